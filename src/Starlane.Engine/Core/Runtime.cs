@@ -1,0 +1,168 @@
+using Starlane.Engine.Diagnostics;
+using Starlane.Engine.Input;
+using Starlane.Engine.Mathematics;
+using Starlane.Engine.Physics;
+using Starlane.Engine.Resources;
+using Starlane.Engine.Routines;
+using Starlane.Engine.Services;
+using Starlane.Engine.Tasks;
+using Starlane.Engine.Timing;
+using Starlane.Engine.Tweens;
+using Starlane.Engine.Web;
+
+namespace Starlane.Engine.Core;
+
+/// <summary>
+/// Everything one host runs: clock, scenes, lifecycle, routines, tasks, tweens, physics and
+/// services. The frame loop, in order:
+/// <list type="number">
+/// <item>pending starts;</item>
+/// <item>fixed physics steps (each: physics-step callbacks, then motion and trigger and contact events);</item>
+/// <item>input and UI events;</item>
+/// <item>pending starts again, then per-frame steps;</item>
+/// <item>routines, then task continuations and waits;</item>
+/// <item>tweens and delayed calls;</item>
+/// <item>late-frame steps;</item>
+/// <item>drawing, by the host.</item>
+/// </list>
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? s_current;
+    private readonly List<Action> _inputPhase = [];
+    private readonly RuntimeOptions _options;
+    private float _physicsAccumulator;
+
+    public Runtime(RuntimeOptions options)
+    {
+        _options = options;
+        var persistent = options.PersistentDataPath ?? AppEnvironment.UserDataFolder(options.ApplicationId);
+        Directory.CreateDirectory(persistent);
+        Log = new Log(options.LogToConsole, options.LogFilePath);
+        Clock = new Clock();
+        Random = new RandomSource(options.Seed);
+        Environment = new AppEnvironment(options.ApplicationId, persistent, options.StreamingAssetsPath);
+        Settings = new StoredSettings(persistent, Log);
+        Focus = new FocusEvents();
+        Vibration = new LoggedVibration(Log);
+        Input = new InputState();
+        Resources = new ResourceCatalog();
+        Lifecycle = new Lifecycle(Log);
+        Routines = new RoutineRunner(Clock, Log);
+        Tasks = new FrameTasks(Clock, Log, new MainThreadContext(Log.Exception));
+        Tweens = new TweenRunner(Clock, Log);
+        Scenes = new SceneDirector(this);
+        Templates = new TemplateInstantiator(this);
+        Physics = new PhysicsWorld(this);
+        Web = new WebClient(Log);
+        s_current = this;
+    }
+
+    /// <summary>
+    /// The runtime of the host that was created last. Static services of the game and the SDK
+    /// reach the engine through it; each new host replaces it.
+    /// </summary>
+    public static Runtime Current => s_current ?? throw new InvalidOperationException("No host is running.");
+
+    public static bool HasCurrent => s_current is not null;
+
+    public Log Log { get; }
+
+    public Clock Clock { get; }
+
+    public RandomSource Random { get; }
+
+    public AppEnvironment Environment { get; }
+
+    public StoredSettings Settings { get; }
+
+    public FocusEvents Focus { get; }
+
+    public IVibration Vibration { get; set; }
+
+    public InputState Input { get; }
+
+    public ResourceCatalog Resources { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public FrameTasks Tasks { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public SceneDirector Scenes { get; }
+
+    public TemplateInstantiator Templates { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public WebClient Web { get; }
+
+    /// <summary>Registers work for the input phase (touch handling, UI events).</summary>
+    public void AddInputSystem(Action update) => _inputPhase.Add(update);
+
+    /// <summary>Runs one frame that lasted <paramref name="deltaTime"/> seconds.</summary>
+    public void RunFrame(float deltaTime, double realDeltaTime)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Tasks.Context);
+        try
+        {
+            Clock.BeginFrame(deltaTime, realDeltaTime);
+            Lifecycle.RunPendingStarts();
+            RunPhysics();
+            foreach (var system in _inputPhase)
+            {
+                system();
+            }
+            Lifecycle.RunPendingStarts();
+            Lifecycle.ForEachLive(static b => b.OnFrame());
+            Routines.Update();
+            Tasks.Update();
+            Tweens.Update();
+            Lifecycle.ForEachLive(static b => b.OnLateFrame());
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (s_current == this)
+        {
+            s_current = null;
+        }
+        Tasks.Context.Dispose();
+        Log.Dispose();
+    }
+
+    private void RunPhysics()
+    {
+        _physicsAccumulator += Clock.FrameDeltaTime;
+        var steps = 0;
+        while (_physicsAccumulator >= Clock.FixedDeltaTime && Clock.FixedDeltaTime > 0f)
+        {
+            _physicsAccumulator -= Clock.FixedDeltaTime;
+            if (steps++ >= _options.MaxPhysicsStepsPerFrame)
+            {
+                _physicsAccumulator = 0f;
+                break;
+            }
+            Clock.InPhysicsStep = true;
+            try
+            {
+                Clock.AdvanceFixedTime();
+                Lifecycle.ForEachLive(static b => b.OnPhysicsStep());
+                Physics.Step(Clock.FixedDeltaTime);
+            }
+            finally
+            {
+                Clock.InPhysicsStep = false;
+            }
+        }
+    }
+}

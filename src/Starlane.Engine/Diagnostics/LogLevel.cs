@@ -1,0 +1,8 @@
+namespace Starlane.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

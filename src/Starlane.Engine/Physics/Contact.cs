@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Starlane.Engine.Physics;
+
+/// <summary>A contact that began this physics step, as seen from one of its two colliders.</summary>
+public readonly record struct Contact(Collider Own, Collider Other, Vector3 Point, Vector3 Normal);

@@ -1,0 +1,24 @@
+namespace Starlane.Engine.Services;
+
+/// <summary>The application gaining and losing focus (and being minimised or restored).</summary>
+public sealed class FocusEvents
+{
+    public bool HasFocus { get; private set; } = true;
+
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised with true when the application is paused (minimised), false when it resumes.</summary>
+    public event Action<bool>? PauseChanged;
+
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused)
+        {
+            return;
+        }
+        HasFocus = focused;
+        FocusChanged?.Invoke(focused);
+    }
+
+    public void SetPaused(bool paused) => PauseChanged?.Invoke(paused);
+}
