@@ -41,7 +41,10 @@ public abstract class Behaviour : Component
                 return;
             }
             _enabled = value;
-            Runtime.Lifecycle.Refresh(this);
+            if (IsAttached)
+            {
+                Runtime.Lifecycle.Refresh(this);
+            }
         }
     }
 

@@ -15,6 +15,8 @@ public abstract class Component
 
     public bool IsDestroyed { get; internal set; }
 
+    internal bool IsAttached => _owner is not null;
+
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Owner.GetComponentInChildren<T>(includeInactive);
