@@ -61,7 +61,13 @@ public sealed class FrameTasks
 
     internal void Update()
     {
+        CompleteDueWaits();
+        // Continuations of the waits just completed were posted; they run in this same frame.
         Context.Pump();
+    }
+
+    private void CompleteDueWaits()
+    {
         if (_waiters.Count == 0)
         {
             return;
