@@ -17,7 +17,8 @@ internal sealed class EventRecorder(List<string> lines) : Behaviour
 
     protected internal override void OnContactEnter(Contact contact)
     {
-        var n = contact.Normal;
+        // Adding zero turns -0 into 0, so lines read the same whichever way a sum came out.
+        var n = contact.Normal + System.Numerics.Vector3.Zero;
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"{Name} contact {contact.Other.Name} normal ({n.X:0.##}, {n.Y:0.##}, {n.Z:0.##})"));
     }
 }

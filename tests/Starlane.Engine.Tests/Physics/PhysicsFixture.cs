@@ -23,6 +23,9 @@ public abstract class PhysicsFixture : IDisposable
 
     private protected void StepPhysics(int steps = 1) => Host.StepFrames(steps, Clock.DefaultFixedDeltaTime);
 
+    /// <summary>Which side of a pair hears first is not promised; compare regardless of order.</summary>
+    private protected void AssertEvents(params string[] expected) => Xunit.Assert.Equal(expected.Order(StringComparer.Ordinal), Events.Order(StringComparer.Ordinal));
+
     private protected T Shape<T>(string name, Vector3 position, Transform? parent = null, string tag = SceneObject.Untagged, bool record = true)
         where T : Collider, new()
     {

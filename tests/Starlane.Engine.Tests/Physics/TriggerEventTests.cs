@@ -19,9 +19,7 @@ public sealed class TriggerEventTests : PhysicsFixture
 
         ship.Transform.Position = new Vector3(0, 0, -0.5f);
         StepPhysics(5);
-        Assert.Equal(2, Events.Count);
-        Assert.Contains("Ship trigger Crystal [Point]", Events);
-        Assert.Contains("Crystal trigger Ship [Untagged]", Events);
+        AssertEvents("Ship trigger Crystal [Point]", "Crystal trigger Ship [Untagged]");
     }
 
     [Fact]
