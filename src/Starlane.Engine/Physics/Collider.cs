@@ -63,8 +63,10 @@ public abstract class Collider : Component
     /// <summary>Recomputes <see cref="Shape"/> from the transform's position, rotation and lossy scale.</summary>
     internal abstract void UpdateShape();
 
-    /// <summary>Forgets the cached body, for a collider that moved in the hierarchy.</summary>
     internal void ForgetBody() => _bodyVersion = -1;
+
+    // Under a new parent the nearest body may be another one.
+    internal override void OnParentChanged() => ForgetBody();
 
     internal override void OnHierarchyActiveChanged() => Refresh();
 

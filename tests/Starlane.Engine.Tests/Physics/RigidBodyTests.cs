@@ -95,6 +95,23 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_collider_placed_under_a_body_later_moves_with_it_and_lands()
+    {
+        Shape<BoxCollider>("Floor", new Vector3(0, -0.5f, 0)).Size = new Vector3(10, 1, 10);
+        var ship = new SceneObject("Ship");
+        ship.Transform.Position = new Vector3(0, 3, 0);
+        ship.AddComponent<RigidBody>();
+        // Built touching the floor while it had no body: a silent static pair.
+        var model = Shape<SphereCollider>("Model", new Vector3(0, 0.3f, 0));
+        StepPhysics();
+        Assert.Empty(Events);
+        model.Transform.SetParent(ship.Transform, keepWorld: false);
+        StepPhysics(100);
+        Assert.Equal(0.5f, model.Transform.Position.Y, 3);
+        AssertEvents("Model contact Floor normal (0, 1, 0)", "Floor contact Model normal (0, -1, 0)");
+    }
+
+    [Fact]
     public void Solid_shapes_without_a_dynamic_body_pass_through_each_other_silently()
     {
         var a = Shape<BoxCollider>("A", Vector3.Zero);
