@@ -30,6 +30,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>Called after the object or one of its ancestors got a new parent.</summary>
+    internal virtual void OnParentChanged()
+    {
+    }
+
     /// <summary>Called after the object's active-in-hierarchy state changed.</summary>
     internal virtual void OnHierarchyActiveChanged()
     {

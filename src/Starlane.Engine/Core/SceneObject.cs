@@ -202,6 +202,18 @@ public sealed class SceneObject
         }
     }
 
+    internal void OnParentChanged()
+    {
+        foreach (var component in _components)
+        {
+            component.OnParentChanged();
+        }
+        foreach (var child in Transform.Children)
+        {
+            child.Owner.OnParentChanged();
+        }
+    }
+
     internal void MoveToScene(Scene? scene)
     {
         if (Transform.Parent is null && Scene != scene)

@@ -171,6 +171,7 @@ public sealed class Transform : Component
             LocalScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
         MarkDirty();
+        Owner.OnParentChanged();
         Owner.OnHierarchyActiveChanged(wasActive);
     }
 

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Starlane.Engine.Physics;
+
+/// <summary>A box of <see cref="Size"/> around <see cref="Collider.Center"/>, turned with its object.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    internal override void UpdateShape()
+    {
+        var transform = Transform;
+        var half = Vector3.Abs(Size * transform.LossyScale) * 0.5f;
+        Shape = WorldShape.Box(transform.TransformPoint(Center), transform.Rotation, half);
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Starlane.Engine.Physics;
+
+/// <summary>A ball around <see cref="Collider.Center"/>; the largest scale axis scales its radius.</summary>
+public sealed class SphereCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    internal override void UpdateShape()
+    {
+        var transform = Transform;
+        var scale = Vector3.Abs(transform.LossyScale);
+        var center = transform.TransformPoint(Center);
+        Shape = WorldShape.Rounded(center, center, Math.Abs(Radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+    }
+}
