@@ -5,7 +5,8 @@ namespace Starlane.Engine.Web;
 /// <summary>
 /// Sends web requests on one HttpClient shared by every host (its connection pool outlives
 /// them). Redirects are followed here rather than by the handler, so the limit and the
-/// method rules are ours.
+/// method rules are ours: 301, 302 and 303 continue as GET without a body (HEAD stays HEAD),
+/// 307 and 308 keep method and body, and Authorization is not carried to another origin.
 /// </summary>
 public sealed class WebClient
 {
@@ -25,7 +26,8 @@ public sealed class WebClient
     }
 
     /// <summary>
-    /// Sends <paramref name="request"/> and reads the whole answer into memory. Awaited on the
+    /// Sends <paramref name="request"/> and reads the whole answer into memory; the time-out
+    /// covers the whole exchange, redirects and body included. Awaited on the
     /// main thread, the returned task completes there, inside a frame. Network failures never
     /// throw: they end as <see cref="WebOutcome.ConnectionError"/> or
     /// <see cref="WebOutcome.ProtocolError"/>.

@@ -58,12 +58,12 @@ internal static class WebExchange
 
     private static async Task<WebResponse> FollowAsync(HttpClient http, WebRequestOptions options, Uri url, HttpMethod method, StrongBox<int> lastCode, CancellationToken cancellation)
     {
-        var body = options.Body;
+        var upload = options.Body;
         IEnumerable<KeyValuePair<string, string>> headers = options.Headers;
         for (var redirects = 0; ; redirects++)
         {
             using var message = new HttpRequestMessage(method, url);
-            if (!TryAddHeaders(message, headers, body))
+            if (!TryAddHeaders(message, headers, upload))
             {
                 return WebResponse.Failed(WebErrorText.InvalidHeader);
             }
@@ -84,7 +84,7 @@ internal static class WebExchange
                 if (code is 301 or 302 or 303 && method != HttpMethod.Head)
                 {
                     method = HttpMethod.Get;
-                    body = null;
+                    upload = null;
                 }
                 if (!SameOrigin(url, next))
                 {
@@ -98,8 +98,8 @@ internal static class WebExchange
             {
                 return new WebResponse(WebOutcome.ProtocolError, code, null, StatusLine(response));
             }
-            var text = await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false);
-            return new WebResponse(WebOutcome.Success, code, text, null);
+            var body = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+            return new WebResponse(WebOutcome.Success, code, ResponseText.Decode(body, response.Content.Headers.ContentType?.CharSet), null);
         }
     }
 

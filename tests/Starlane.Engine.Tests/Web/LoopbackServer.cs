@@ -17,6 +17,8 @@ namespace Starlane.Engine.Tests.Web;
 /// </summary>
 public sealed class LoopbackServer : IAsyncLifetime
 {
+    public const string TextSample = "Đã xong";
+
     private WebApplication? _app;
 
     /// <summary>Origin of the server, e.g. "http://127.0.0.1:41234", no trailing slash.</summary>
@@ -76,6 +78,17 @@ public sealed class LoopbackServer : IAsyncLifetime
             context.Response.StatusCode = 307;
             context.Response.Headers.Location = $"http://localhost:{Port}/echo";
             return Task.CompletedTask;
+        });
+
+        // "Đã xong" in ?encoding=, with its byte-order mark when ?bom=1, labelled with ?charset= when given.
+        app.Map("/text", async context =>
+        {
+            var query = context.Request.Query;
+            var encoding = Encoding.GetEncoding(query["encoding"].ToString());
+            byte[] bom = query["bom"] == "1" ? encoding.GetPreamble() : [];
+            var charset = query["charset"].ToString();
+            context.Response.ContentType = charset.Length > 0 ? "text/plain; charset=" + charset : "text/plain";
+            await context.Response.Body.WriteAsync(bom.Concat(encoding.GetBytes(TextSample)).ToArray());
         });
 
         // Never answers on its own; ends when the client gives up.

@@ -57,6 +57,19 @@ public sealed class WebClientTests(LoopbackServer server) : IDisposable
     }
 
     [Theory]
+    [InlineData("encoding=utf-8")]
+    [InlineData("encoding=utf-8&bom=1")]
+    [InlineData("encoding=utf-8&charset=no-such-charset")]
+    [InlineData("encoding=utf-16&charset=utf-16")]
+    [InlineData("encoding=utf-16&charset=utf-16&bom=1")]
+    public void The_answer_is_decoded_by_its_charset_without_a_byte_order_mark(string query)
+    {
+        var response = _host.SendAndWait(new WebRequestOptions { Url = server.Url("/text?" + query) });
+
+        Assert.Equal(LoopbackServer.TextSample, response.Text);
+    }
+
+    [Theory]
     [InlineData(401, "HTTP/1.1 401 Unauthorized")]
     [InlineData(404, "HTTP/1.1 404 Not Found")]
     [InlineData(500, "HTTP/1.1 500 Internal Server Error")]

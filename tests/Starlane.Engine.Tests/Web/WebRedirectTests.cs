@@ -31,6 +31,15 @@ public sealed class WebRedirectTests(LoopbackServer server) : IDisposable
         Assert.Equal("Bearer abc", (string?)echo["headers"]!["Authorization"]);
     }
 
+    [Fact]
+    public void A_redirected_head_stays_a_head()
+    {
+        // Turned into GET, the echo would answer with a body.
+        var response = _host.SendAndWait(new WebRequestOptions { Method = "HEAD", Url = server.Url("/redirect/303/1"), RedirectLimit = 1 });
+
+        Assert.Equal(new WebResponse(WebOutcome.Success, 200, "", null), response);
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(1, 1)]
