@@ -62,13 +62,13 @@ public static class PlayerDataReader
         if (root.RecordType != SerializationRecordType.ClassWithMembersAndTypes
             || root.TypeName.FullName != PlayerDataLayout.ClassName)
         {
-            error = $"Save data holds a '{root.TypeName.FullName}' record, not '{PlayerDataLayout.ClassName}'.";
+            error = $"Save data holds a '{Printable(root.TypeName.FullName)}' record, not '{PlayerDataLayout.ClassName}'.";
             return false;
         }
 
         if (!root.MemberNames.SequenceEqual(PlayerDataLayout.Members.Select(member => member.Name)))
         {
-            error = $"Save data has the members [{string.Join(", ", root.MemberNames)}], not those of '{PlayerDataLayout.ClassName}'.";
+            error = $"Save data has the members [{Printable(string.Join(", ", root.MemberNames))}], not those of '{PlayerDataLayout.ClassName}'.";
             return false;
         }
 
@@ -98,5 +98,13 @@ public static class PlayerDataReader
         };
         error = string.Empty;
         return true;
+    }
+
+    /// <summary>Names come from the file: keep them short and free of control characters before they reach a log.</summary>
+    private static string Printable(string text)
+    {
+        const int MaxLength = 200;
+        var clean = new string(text.Take(MaxLength).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return text.Length > MaxLength ? clean + "..." : clean;
     }
 }
