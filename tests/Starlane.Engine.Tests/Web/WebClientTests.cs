@@ -94,13 +94,15 @@ public sealed class WebClientTests(LoopbackServer server) : IDisposable
     }
 
     [Theory]
-    [InlineData("/drop", 0)]
-    [InlineData("/drop-mid-body", 200)]
-    public void A_dropped_connection_is_a_connection_error_that_keeps_the_status_it_got(string path, int code)
+    [InlineData("/drop", new long[] { 0 })]
+    // The reset may overtake the status line in the socket, so 0 is as right as 200 there.
+    [InlineData("/drop-mid-body", new long[] { 0, 200 })]
+    public void A_dropped_connection_is_a_connection_error_that_keeps_the_status_it_got(string path, long[] codes)
     {
         var response = _host.SendAndWait(new WebRequestOptions { Url = server.Url(path) });
 
-        Assert.Equal(new WebResponse(WebOutcome.ConnectionError, code, null, "Connection dropped"), response);
+        Assert.Equal((WebOutcome.ConnectionError, (string?)null, "Connection dropped"), (response.Outcome, response.Text, response.Error));
+        Assert.Contains(response.ResponseCode, codes);
     }
 
     [Theory]
