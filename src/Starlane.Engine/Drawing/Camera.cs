@@ -20,6 +20,9 @@ public sealed class Camera : Component
 
     public Color ClearColor { get; set; } = new(0.19f, 0.30f, 0.47f);
 
+    /// <summary>Distance fog towards the clear colour; 0 means none.</summary>
+    public float FogDensity { get; set; }
+
     /// <summary>Layers this camera draws, one bit per object layer.</summary>
     public int CullingMask { get; set; } = ~0;
 

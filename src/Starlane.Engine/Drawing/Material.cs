@@ -30,8 +30,8 @@ public sealed class Material
         set => SetTexture(EmissionMapSlot, value);
     }
 
-    /// <summary>Multiplies the emission texture; black (the default) with no texture means no glow.</summary>
-    public Color EmissionColor { get; set; } = Color.Black;
+    /// <summary>Multiplies the emission texture; with no emission texture there is no glow.</summary>
+    public Color EmissionColor { get; set; } = Color.White;
 
     public Texture? GetTexture(string slot) => _textures.GetValueOrDefault(slot);
 
