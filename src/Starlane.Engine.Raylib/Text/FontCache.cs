@@ -45,7 +45,10 @@ public sealed class FontCache : IDisposable
             return font;
         }
         var path = weight == FontWeight.Bold ? _boldPath : _regularPath;
+        // Raylib warns about tall Vietnamese capitals; they are drawn right, so the warning is noise.
+        RaylibApi.SetTraceLogLevel(TraceLogLevel.Error);
         font = RaylibApi.LoadFontEx(path, pixels, Codepoints.All, Codepoints.All.Length);
+        RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RaylibApi.IsFontValid(font))
         {
             throw new InvalidOperationException($"Font '{path}' could not be loaded at {pixels} px.");
