@@ -1,10 +1,61 @@
+using Starlane.Desktop.Bench;
+using Starlane.Desktop.Showcase;
+using Starlane.Engine.Core;
+using Starlane.Engine.Raylib.Hosting;
+using Starlane.Engine.Services;
+
 namespace Starlane.Desktop;
 
 internal static class Program
 {
-    private static int Main()
+    private const string ApplicationId = "com.starlane.game";
+
+    private static int Main(string[] args)
     {
-        Console.Error.WriteLine("Starlane: the window host is not built yet.");
-        return 2;
+        var (arguments, error) = DesktopArguments.Parse(args);
+        if (arguments is null)
+        {
+            Console.Error.WriteLine($"Starlane: {error}");
+            Console.Error.WriteLine(DesktopArguments.Usage);
+            return 64;
+        }
+        if (!DisplayCheck.HasDisplay)
+        {
+            // Raylib would end the process inside its window set-up.
+            Console.Error.WriteLine($"Starlane: {DisplayCheck.NoDisplayMessage}");
+            return 2;
+        }
+        var options = HostOptions(arguments);
+        if (arguments.Bench)
+        {
+            return FrameBench.Run(options with { FrameCap = 0, VSync = false });
+        }
+        using var host = new WindowHost(options);
+        ShowcaseScene.Load(host);
+        return host.Run() ? 0 : 1;
+    }
+
+    private static WindowHostOptions HostOptions(DesktopArguments arguments)
+    {
+        var data = arguments.DataDirectory ?? AppEnvironment.UserDataFolder(ApplicationId);
+        var runtime = new RuntimeOptions
+        {
+            ApplicationId = ApplicationId,
+            PersistentDataPath = data,
+            LogToConsole = true,
+            LogFilePath = Path.Combine(data, "logs", "starlane.log"),
+        };
+        if (arguments.Seed is { } seed)
+        {
+            runtime = runtime with { Seed = seed };
+        }
+        return new WindowHostOptions
+        {
+            Width = arguments.Width,
+            Height = arguments.Height,
+            Frames = arguments.Frames,
+            ScreenshotPath = arguments.ScreenshotPath,
+            Runtime = runtime,
+        };
     }
 }

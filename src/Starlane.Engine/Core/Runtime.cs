@@ -1,4 +1,6 @@
+using Starlane.Engine.Audio;
 using Starlane.Engine.Diagnostics;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.Input;
 using Starlane.Engine.Mathematics;
 using Starlane.Engine.Physics;
@@ -81,6 +83,15 @@ public sealed class Runtime : IDisposable
     public IVibration Vibration { get; set; }
 
     public InputState Input { get; }
+
+    /// <summary>Where sound goes; silent until a host with a sound device sets its own.</summary>
+    public IAudioOutput Audio { get; set; } = new SilentAudioOutput();
+
+    /// <summary>Measures text for layout; the window host sets one that uses the real font.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>The active camera tagged as the main camera, found in the loaded scenes.</summary>
+    public Camera? MainCamera => Camera.FindMain(Scenes);
 
     public ResourceCatalog Resources { get; }
 

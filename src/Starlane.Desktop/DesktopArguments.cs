@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Starlane.Desktop;
+
+/// <summary>The executable's command line.</summary>
+public sealed record DesktopArguments
+{
+    public const string Usage = """
+        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--bench]
+          --frames N         run N frames, then exit 0
+          --screenshot FILE  write the last frame to FILE (PNG); with --frames
+          --seed N           seed the game's random numbers
+          --size WxH         window size in pixels (default 540x960)
+          --data-dir DIR     persistent-data folder (settings, log); default the user's data folder
+          --bench            measure the frame time against a bare raylib loop and print it
+        """;
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public int? Seed { get; init; }
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string? DataDirectory { get; init; }
+
+    public bool Bench { get; init; }
+
+    /// <summary>The arguments, or an error message.</summary>
+    public static (DesktopArguments? Arguments, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var result = new DesktopArguments();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{name} needs a value.");
+            try
+            {
+                result = name switch
+                {
+                    "--frames" => result with { Frames = PositiveInt(Value(), name) },
+                    "--screenshot" => result with { ScreenshotPath = Value() },
+                    "--seed" => result with { Seed = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                    "--size" => WithSize(result, Value()),
+                    "--data-dir" => result with { DataDirectory = Value() },
+                    "--bench" => result with { Bench = true },
+                    _ => throw new FormatException($"Unknown option {name}."),
+                };
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        if (result.ScreenshotPath is not null && result.Frames is null)
+        {
+            return (null, "--screenshot needs --frames.");
+        }
+        return (result, null);
+    }
+
+    private static DesktopArguments WithSize(DesktopArguments result, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2)
+        {
+            throw new FormatException($"--size wants WxH, not '{value}'.");
+        }
+        return result with { Width = PositiveInt(parts[0], "--size"), Height = PositiveInt(parts[1], "--size") };
+    }
+
+    private static int PositiveInt(string value, string name) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new FormatException($"{name} wants a positive whole number, not '{value}'.");
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Raylib_cs;
+using Starlane.Engine.Core;
+using Starlane.Engine.Raylib.Hosting;
+using Starlane.Engine.Raylib.Text;
+using RaylibApi = Raylib_cs.Raylib;
+
+namespace Starlane.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Draws one frame: the cameras with target textures first, then the main camera's picture and
+/// the overlays into an off-screen picture the size of the letterbox, then that picture into
+/// the window between black bars.
+/// </summary>
+public sealed class PictureRenderer : IDisposable
+{
+    private readonly DrawList _list = new();
+    private readonly TextureCache _textures = new();
+    private readonly RenderTargetCache _targets = new();
+    private readonly SceneRenderer _scene;
+    private readonly OverlayCanvas _canvas;
+    private RenderTexture2D _picture;
+
+    public PictureRenderer(FontCache fonts)
+    {
+        _scene = new SceneRenderer(_textures);
+        _canvas = new OverlayCanvas(fonts, _textures, _targets);
+    }
+
+    public List<IOverlayPainter> Overlays { get; } = [];
+
+    /// <summary>Draws the frame; the caller ends the drawing (and may read the screen first).</summary>
+    public void Draw(Runtime runtime, Letterbox box)
+    {
+        EnsurePicture(box);
+        _list.Gather(runtime.Scenes);
+        var main = MainCamera();
+        foreach (var camera in _list.Cameras)
+        {
+            if (camera.TargetTexture is { } target)
+            {
+                var texture = _targets.Get(target);
+                RaylibApi.BeginTextureMode(texture);
+                RaylibApi.ClearBackground(Colors.ToRaylib(target.ClearColor));
+                _scene.Draw(_list, camera, target.Width / (float)target.Height, target.Includes);
+                RaylibApi.EndTextureMode();
+            }
+        }
+
+        RaylibApi.BeginTextureMode(_picture);
+        RaylibApi.ClearBackground(main is null ? Color.Black : Colors.ToRaylib(main.ClearColor));
+        if (main is not null)
+        {
+            _scene.Draw(_list, main, box.Width / (float)box.Height);
+        }
+        _canvas.Width = box.Width;
+        _canvas.Height = box.Height;
+        foreach (var overlay in Overlays)
+        {
+            overlay.Paint(_canvas);
+        }
+        RaylibApi.EndTextureMode();
+
+        RaylibApi.BeginDrawing();
+        RaylibApi.ClearBackground(Color.Black);
+        var source = new Rectangle(0, 0, box.Width, -box.Height);
+        RaylibApi.DrawTexturePro(_picture.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Color.White);
+    }
+
+    public void Dispose()
+    {
+        if (_picture.Id != 0)
+        {
+            RaylibApi.UnloadRenderTexture(_picture);
+        }
+        _targets.Dispose();
+        _scene.Dispose();
+        _textures.Dispose();
+    }
+
+    private Engine.Drawing.Camera? MainCamera()
+    {
+        foreach (var camera in _list.Cameras)
+        {
+            if (camera.TargetTexture is null && camera.CompareTag(Engine.Drawing.Camera.MainCameraTag))
+            {
+                return camera;
+            }
+        }
+        return null;
+    }
+
+    private void EnsurePicture(Letterbox box)
+    {
+        if (_picture.Id != 0 && _picture.Texture.Width == box.Width && _picture.Texture.Height == box.Height)
+        {
+            return;
+        }
+        if (_picture.Id != 0)
+        {
+            RaylibApi.UnloadRenderTexture(_picture);
+        }
+        _picture = RaylibApi.LoadRenderTexture(box.Width, box.Height);
+    }
+}

@@ -1,0 +1,64 @@
+using Raylib_cs;
+using EngineTexture = Starlane.Engine.Drawing.Texture;
+using RaylibApi = Raylib_cs.Raylib;
+
+namespace Starlane.Engine.Raylib.Drawing;
+
+/// <summary>GPU copies of the engine's textures, uploaded again when a texture's version moves.</summary>
+public sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> _uploaded = [];
+
+    public TextureCache()
+    {
+        White = Upload(EngineTexture.Solid(Starlane.Engine.Drawing.Color.White, "White"));
+        Black = Upload(EngineTexture.Solid(Starlane.Engine.Drawing.Color.Black, "Black"));
+    }
+
+    public Texture2D White { get; }
+
+    public Texture2D Black { get; }
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (_uploaded.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version != texture.Version)
+            {
+                RaylibApi.UpdateTexture(entry.Gpu, texture.Pixels);
+                _uploaded[texture] = (entry.Gpu, texture.Version);
+            }
+            return entry.Gpu;
+        }
+        return Upload(texture);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in _uploaded.Values)
+        {
+            RaylibApi.UnloadTexture(gpu);
+        }
+        _uploaded.Clear();
+    }
+
+    private Texture2D Upload(EngineTexture texture)
+    {
+        Texture2D gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = RaylibApi.LoadTextureFromImage(image);
+        }
+        RaylibApi.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        _uploaded[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+}

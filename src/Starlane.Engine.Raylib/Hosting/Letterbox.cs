@@ -1,0 +1,28 @@
+namespace Starlane.Engine.Raylib.Hosting;
+
+/// <summary>
+/// Where the game's picture, of a fixed aspect, sits in a window of any size: as large as fits,
+/// centred, with bars on the two other sides.
+/// </summary>
+public readonly record struct Letterbox(int X, int Y, int Width, int Height)
+{
+    public static Letterbox Fit(int windowWidth, int windowHeight, int aspectWidth, int aspectHeight)
+    {
+        windowWidth = Math.Max(windowWidth, 1);
+        windowHeight = Math.Max(windowHeight, 1);
+        int width, height;
+        if ((long)windowWidth * aspectHeight > (long)windowHeight * aspectWidth)
+        {
+            height = windowHeight;
+            width = Math.Max(1, (int)((long)windowHeight * aspectWidth / aspectHeight));
+        }
+        else
+        {
+            width = windowWidth;
+            height = Math.Max(1, (int)((long)windowWidth * aspectHeight / aspectWidth));
+        }
+        return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
+    }
+
+    public bool Contains(int x, int y) => x >= X && x < X + Width && y >= Y && y < Y + Height;
+}

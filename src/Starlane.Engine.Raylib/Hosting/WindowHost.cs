@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Starlane.Engine.Core;
+using Starlane.Engine.Hosting;
+using Starlane.Engine.Raylib.Audio;
+using Starlane.Engine.Raylib.Drawing;
+using Starlane.Engine.Raylib.Input;
+using Starlane.Engine.Raylib.Text;
+using RaylibApi = Raylib_cs.Raylib;
+
+namespace Starlane.Engine.Raylib.Hosting;
+
+/// <summary>
+/// The desktop host: a resizable portrait window with the 9:16 picture letter-boxed in it.
+/// Each frame it reads input and focus into the runtime, runs the runtime's frame on the real
+/// clock, feeds the audio and draws. GLFW wants all of this on the process's main thread.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly WindowHostOptions _options;
+    private readonly RaylibInputReader _input = new();
+    private readonly FontCache _fonts;
+    private readonly PictureRenderer _renderer;
+    private readonly RaylibAudioOutput _audio;
+    private bool _focused = true;
+    private bool _minimised;
+
+    /// <summary>Opens the window; throws when there is no display rather than letting raylib end the process.</summary>
+    public WindowHost(WindowHostOptions options)
+    {
+        if (!DisplayCheck.HasDisplay)
+        {
+            throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
+        }
+        _options = options;
+        HostReset.Raise();
+        Runtime = new Runtime(options.Runtime);
+
+        RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        RaylibApi.SetConfigFlags(flags);
+        RaylibApi.InitWindow(options.Width, options.Height, options.Title);
+        RaylibApi.SetWindowMinSize(90, 160);
+        // Escape belongs to the game (back buttons), not to raylib's quit.
+        RaylibApi.SetExitKey(KeyboardKey.Null);
+        RaylibApi.SetTargetFPS(options.FrameCap);
+
+        _fonts = new FontCache(options.FontFolder, Runtime.Log);
+        _renderer = new PictureRenderer(_fonts);
+        _audio = new RaylibAudioOutput(Runtime.Log);
+        Runtime.TextMeasurer = new RaylibTextMeasurer(_fonts);
+        Runtime.Audio = _audio;
+        Runtime.Log.Info($"Window {options.Width}x{options.Height} open; OpenGL through raylib.");
+    }
+
+    public Runtime Runtime { get; }
+
+    public FontCache Fonts => _fonts;
+
+    public List<IOverlayPainter> Overlays => _renderer.Overlays;
+
+    /// <summary>Frames run so far by <see cref="Run"/>.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>
+    /// Runs frames until the window closes or the frame count of the options is reached; the
+    /// last frame goes to the screenshot file when one is asked for. Returns false when the
+    /// screenshot could not be written.
+    /// </summary>
+    public bool Run(Action<TimeSpan>? afterFrame = null)
+    {
+        var clock = Stopwatch.StartNew();
+        var timer = new FrameTimer(_options.MaxDeltaTime, 1f / Math.Max(_options.FrameCap, 60));
+        var screenshotWritten = _options.ScreenshotPath is null;
+        while (!RaylibApi.WindowShouldClose() && (_options.Frames is not { } limit || FramesRun < limit))
+        {
+            var frameStart = clock.Elapsed;
+            var box = Letterbox.Fit(RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight(), WindowHostOptions.PictureAspectWidth, WindowHostOptions.PictureAspectHeight);
+            if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
+            {
+                RaylibApi.ToggleBorderlessWindowed();
+            }
+            ReadFocus();
+            _input.Read(Runtime.Input, box);
+            var (dt, realDt) = timer.Next(clock.Elapsed.TotalSeconds);
+            Runtime.RunFrame(dt, realDt);
+            _audio.Update();
+
+            _renderer.Draw(Runtime, box);
+            FramesRun++;
+            if (_options.ScreenshotPath is { } path && _options.Frames is { } frames && FramesRun == frames)
+            {
+                screenshotWritten = ScreenshotWriter.Write(path);
+                Runtime.Log.Info(screenshotWritten ? $"Screenshot written to {Path.GetFullPath(path)}." : $"Screenshot {path} could not be written.");
+            }
+            RaylibApi.EndDrawing();
+            afterFrame?.Invoke(clock.Elapsed - frameStart);
+        }
+        return screenshotWritten;
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _fonts.Dispose();
+        _audio.Dispose();
+        RaylibApi.CloseWindow();
+        Runtime.Dispose();
+    }
+
+    private void ReadFocus()
+    {
+        var focused = RaylibApi.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            Runtime.Focus.SetFocus(focused);
+        }
+        var minimised = RaylibApi.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            Runtime.Focus.SetPaused(minimised);
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Starlane.Engine.Core;
+
+namespace Starlane.Engine.Raylib.Hosting;
+
+/// <summary>How the window host opens and runs.</summary>
+public sealed record WindowHostOptions
+{
+    public const int PictureAspectWidth = 9;
+    public const int PictureAspectHeight = 16;
+
+    public string Title { get; init; } = "Starlane";
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>Frames a second at most; 0 leaves the loop uncapped.</summary>
+    public int FrameCap { get; init; } = 60;
+
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Game time one frame may advance at most, in seconds.</summary>
+    public float MaxDeltaTime { get; init; } = 0.1f;
+
+    /// <summary>Runs this many frames, then returns; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A PNG written from the last frame, when given.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Folder of the fonts; by default the assets next to the executable.</summary>
+    public string FontFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    public RuntimeOptions Runtime { get; init; } = new();
+}

@@ -1,0 +1,7 @@
+namespace Starlane.Engine.Drawing;
+
+public enum FontWeight
+{
+    Regular,
+    Bold,
+}

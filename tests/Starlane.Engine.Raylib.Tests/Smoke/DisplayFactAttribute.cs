@@ -1,0 +1,16 @@
+using Starlane.Engine.Raylib.Hosting;
+using Xunit;
+
+namespace Starlane.Engine.Raylib.Tests.Smoke;
+
+/// <summary>A test that needs a display: reported as skipped, with the reason, when there is none.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (!DisplayCheck.HasDisplay)
+        {
+            Skip = "No display (DISPLAY and WAYLAND_DISPLAY unset); run under xvfb-run to draw.";
+        }
+    }
+}
