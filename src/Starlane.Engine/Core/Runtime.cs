@@ -54,7 +54,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneDirector(this);
         Templates = new TemplateInstantiator(this);
         Physics = new PhysicsWorld(this);
-        Web = new WebClient(Log);
+        Web = new WebClient();
         s_current = this;
     }
 

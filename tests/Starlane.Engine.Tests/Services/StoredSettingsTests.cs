@@ -1,0 +1,171 @@
+using Starlane.Engine.Core;
+using Starlane.Engine.Diagnostics;
+using Starlane.Engine.Hosting;
+using Starlane.Engine.Services;
+using Xunit;
+
+namespace Starlane.Engine.Tests.Services;
+
+public sealed class StoredSettingsTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Values_written_by_one_host_are_read_by_the_next_host_on_the_same_folder()
+    {
+        using (var first = NewHost())
+        {
+            first.Runtime.Settings.SetString("name", "Đã xong");
+            first.Runtime.Settings.SetInt("LoginCount", 3);
+            first.Runtime.Settings.SetFloat("volume", 0.25f);
+        }
+
+        using var second = NewHost();
+        var settings = second.Runtime.Settings;
+        Assert.Equal("Đã xong", settings.GetString("name"));
+        Assert.Equal(3, settings.GetInt("LoginCount"));
+        Assert.Equal(0.25f, settings.GetFloat("volume"));
+        Assert.False(settings.HasKey("missing"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.MaxValue)]
+    [InlineData(2f)]
+    [InlineData(-0.1f)]
+    public void Any_float_survives_a_restart(float value)
+    {
+        using (var first = NewHost())
+        {
+            first.Runtime.Settings.SetFloat("f", value);
+            Assert.Equal(value, first.Runtime.Settings.GetFloat("f"));
+        }
+
+        using var second = NewHost();
+        Assert.Equal(value, second.Runtime.Settings.GetFloat("f"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_value_read_as_another_kind_reads_as_the_default(bool afterRestart)
+    {
+        var host = NewHost();
+        try
+        {
+            host.Runtime.Settings.SetString("text", "5");
+            host.Runtime.Settings.SetFloat("float", 2f);
+            host.Runtime.Settings.SetInt("int", 7);
+            if (afterRestart)
+            {
+                host.Dispose();
+                host = NewHost();
+            }
+            var settings = host.Runtime.Settings;
+            Assert.Equal(-1, settings.GetInt("text", -1));
+            Assert.Equal(-1f, settings.GetFloat("text", -1f));
+            Assert.Equal(-1, settings.GetInt("float", -1));
+            Assert.Equal("none", settings.GetString("float", "none"));
+            Assert.Equal("none", settings.GetString("int", "none"));
+            Assert.Equal(-1f, settings.GetFloat("int", -1f));
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Deleted_keys_stay_deleted_after_a_restart()
+    {
+        using (var first = NewHost())
+        {
+            var settings = first.Runtime.Settings;
+            settings.SetInt("a", 1);
+            settings.SetInt("b", 2);
+            settings.DeleteKey("a");
+            settings.DeleteKey("never-set");
+            Assert.False(settings.HasKey("a"));
+            Assert.True(settings.HasKey("b"));
+        }
+
+        using var second = NewHost();
+        Assert.False(second.Runtime.Settings.HasKey("a"));
+        Assert.Equal(2, second.Runtime.Settings.GetInt("b"));
+    }
+
+    [Fact]
+    public void Delete_all_empties_the_settings_for_good()
+    {
+        using (var first = NewHost())
+        {
+            first.Runtime.Settings.SetString("a", "x");
+            first.Runtime.Settings.SetInt("b", 2);
+            first.Runtime.Settings.DeleteAll();
+            Assert.False(first.Runtime.Settings.HasKey("a"));
+        }
+
+        using var second = NewHost();
+        Assert.False(second.Runtime.Settings.HasKey("a"));
+        Assert.False(second.Runtime.Settings.HasKey("b"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not json")]
+    [InlineData("{\"a\": 1")]
+    [InlineData("[1, 2]")]
+    [InlineData("null")]
+    [InlineData("{\"int\": {\"a\": 1, \"a\": 2}}")]
+    [InlineData("{\"a\": 1}")]
+    [InlineData("{\"int\": {\"a\": 1.5}}")]
+    [InlineData("{\"string\": {\"a\": null}}")]
+    [InlineData("{\"float\": {\"a\": \"fast\"}}")]
+    public void A_corrupt_file_is_logged_and_read_as_empty(string content)
+    {
+        var path = _folder.File(StoredSettings.FileName);
+        File.WriteAllText(path, content);
+        using var log = new Log();
+        var recorder = new LogRecorder(log);
+
+        var settings = new StoredSettings(_folder.Path, log);
+
+        Assert.False(settings.HasKey("a"));
+        var line = Assert.Single(recorder.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith($"Stored settings at '{path}' could not be read and start empty", line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_host_starts_on_a_corrupt_file_and_the_next_write_replaces_it()
+    {
+        File.WriteAllText(_folder.File(StoredSettings.FileName), "{{{");
+        using (var first = NewHost())
+        {
+            Assert.Equal(0, first.Runtime.Settings.GetInt("a"));
+            first.Runtime.Settings.SetInt("a", 4);
+        }
+
+        using var second = NewHost();
+        Assert.Equal(4, second.Runtime.Settings.GetInt("a"));
+    }
+
+    [Fact]
+    public void Writing_leaves_only_the_settings_file_in_the_folder()
+    {
+        using var host = NewHost();
+        for (var i = 0; i < 5; i++)
+        {
+            host.Runtime.Settings.SetInt("n", i);
+        }
+        host.Runtime.Settings.DeleteAll();
+
+        Assert.Equal([StoredSettings.FileName], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+    }
+
+    private HeadlessHost NewHost() => new(new RuntimeOptions { PersistentDataPath = _folder.Path });
+}

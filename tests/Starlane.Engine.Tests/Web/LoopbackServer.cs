@@ -1,0 +1,138 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Xunit;
+
+namespace Starlane.Engine.Tests.Web;
+
+/// <summary>
+/// A real HTTP server on 127.0.0.1 with a free port, with routes that answer, fail, redirect,
+/// stall and drop on purpose.
+/// </summary>
+public sealed class LoopbackServer : IAsyncLifetime
+{
+    public const string TextSample = "Đã xong";
+
+    private WebApplication? _app;
+
+    /// <summary>Origin of the server, e.g. "http://127.0.0.1:41234", no trailing slash.</summary>
+    public string Origin { get; private set; } = "";
+
+    public int Port => new Uri(Origin).Port;
+
+    public string Url(string path) => Origin + path;
+
+    public async Task InitializeAsync()
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        builder.WebHost.UseShutdownTimeout(TimeSpan.FromSeconds(1));
+        _app = builder.Build();
+        MapRoutes(_app);
+        await _app.StartAsync();
+        var addresses = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!;
+        Origin = addresses.Addresses.Single().TrimEnd('/');
+    }
+
+    public async Task DisposeAsync()
+    {
+        if (_app is not null)
+        {
+            await _app.DisposeAsync();
+        }
+    }
+
+    private void MapRoutes(WebApplication app)
+    {
+        // Answers with what it received: {"method", "headers": {name: value}, "body"}.
+        app.Map("/echo", Echo);
+
+        app.Map("/status/{code:int}", (HttpContext context, int code) =>
+        {
+            context.Response.StatusCode = code;
+            return context.Response.WriteAsync("status body");
+        });
+
+        // Redirects with the given status, hops times, then echoes.
+        app.Map("/redirect/{code:int}/{hops:int}", (HttpContext context, int code, int hops) =>
+        {
+            if (hops == 0)
+            {
+                return Echo(context);
+            }
+            context.Response.StatusCode = code;
+            context.Response.Headers.Location = $"/redirect/{code}/{hops - 1}";
+            return Task.CompletedTask;
+        });
+
+        // Same port, other host name: another origin.
+        app.Map("/other-origin", context =>
+        {
+            context.Response.StatusCode = 307;
+            context.Response.Headers.Location = $"http://localhost:{Port}/echo";
+            return Task.CompletedTask;
+        });
+
+        // "Đã xong" in ?encoding=, with its byte-order mark when ?bom=1, labelled with ?charset= when given.
+        app.Map("/text", async context =>
+        {
+            var query = context.Request.Query;
+            var encoding = Encoding.GetEncoding(query["encoding"].ToString());
+            byte[] bom = query["bom"] == "1" ? encoding.GetPreamble() : [];
+            var charset = query["charset"].ToString();
+            context.Response.ContentType = charset.Length > 0 ? "text/plain; charset=" + charset : "text/plain";
+            await context.Response.Body.WriteAsync(bom.Concat(encoding.GetBytes(TextSample)).ToArray());
+        });
+
+        // Never answers on its own; ends when the client gives up.
+        app.Map("/slow", async context =>
+        {
+            try
+            {
+                await Task.Delay(TimeSpan.FromMinutes(1), context.RequestAborted);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        });
+
+        app.Map("/drop", context =>
+        {
+            context.Abort();
+            return Task.CompletedTask;
+        });
+
+        app.Map("/drop-mid-body", async context =>
+        {
+            context.Response.ContentLength = 1000;
+            await context.Response.WriteAsync("partial");
+            await context.Response.Body.FlushAsync();
+            context.Abort();
+        });
+    }
+
+    private static async Task Echo(HttpContext context)
+    {
+        using var reader = new StreamReader(context.Request.Body, Encoding.UTF8);
+        var headers = new JsonObject();
+        foreach (var (name, value) in context.Request.Headers)
+        {
+            headers[name] = value.ToString();
+        }
+        var reply = new JsonObject
+        {
+            ["method"] = context.Request.Method,
+            ["headers"] = headers,
+            ["body"] = await reader.ReadToEndAsync(),
+        };
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.WriteAsync(reply.ToJsonString());
+    }
+}
