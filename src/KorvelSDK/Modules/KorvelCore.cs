@@ -1,0 +1,30 @@
+using Korvel.Networld;
+using Starlane.Engine.Core;
+using Starlane.Engine.Hosting;
+
+namespace Korvel.Modules;
+
+/// <summary>The SDK object's core: it outlives scenes and refreshes money whenever focus returns.</summary>
+public sealed class KorvelCore : Behaviour
+{
+    static KorvelCore() => HostReset.Register(() => Instance = null);
+
+    public static KorvelCore? Instance { get; private set; }
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        Owner.KeepAcrossScenes();
+        Runtime.Focus.FocusChanged += OnFocus;
+    }
+
+    protected override void OnDestroyed() => Runtime.Focus.FocusChanged -= OnFocus;
+
+    private void OnFocus(bool focused)
+    {
+        if (focused && KorvelLoginSupport.User is { } user)
+        {
+            Runtime.Tasks.Forget(user.GetMoneyAsync());
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace KorvelSDK.Tests.Support;
+
+public sealed record RecordedRequest(string Method, string Path, string Authorization, string ContentType, string Body);

@@ -1,0 +1,63 @@
+using Korvel.Modules;
+using Starlane.Engine.Core;
+using Starlane.Engine.Diagnostics;
+using Starlane.Engine.Hosting;
+using Starlane.Platform;
+using Starlane.Platform.Advertising;
+using Xunit;
+
+namespace KorvelSDK.Tests.Support;
+
+/// <summary>
+/// A headless host with the SDK registered and its first scene loaded, talking to the loopback
+/// backend (or to the offline emulation), with fixed advertising and device ids.
+/// </summary>
+internal sealed class SdkHost : IDisposable
+{
+    public const string PackageId = "com.starlane.game";
+
+    public SdkHost(LoopbackBackend? backend = null, bool fakeServer = false, bool debugMode = false, int timeoutSeconds = 20,
+        string gameConfig = "", string? persistentDataPath = null)
+    {
+        Host = new HeadlessHost(new RuntimeOptions { ApplicationId = PackageId, PersistentDataPath = persistentDataPath });
+        Log = new LogRecorder(Runtime.Log);
+        KorvelSettings.Current = KorvelSettings.LoadBuiltIn() with
+        {
+            BackendBaseUrl = backend?.Origin ?? "http://127.0.0.1:9",
+            RequestTimeoutSeconds = timeoutSeconds,
+        };
+        AdvertisingId = new FixedAdvertisingId(new AdvertisingIdInfo("ads-1", IsLimitAdTrackingEnabled: false));
+        PlatformServices.AdvertisingId = AdvertisingId;
+        PlatformServices.Device = new FixedDevice("device-1", PackageId);
+        Runtime.Resources.Add(KorvelConfig.ResourceName, new KorvelConfig { isFakeServer = fakeServer, isDebugMode = debugMode, gameConfig = gameConfig });
+        KorvelStartup.Register(Runtime);
+        Runtime.Scenes.Load("Game", _ => { });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public LogRecorder Log { get; }
+
+    public FixedAdvertisingId AdvertisingId { get; }
+
+    /// <summary>Runs frames until the task ends; it must end with a value.</summary>
+    public T Wait<T>(Task<T> task)
+    {
+        Assert.True(Host.RunUntilWithIo(() => task.IsCompleted), "The SDK call did not finish.");
+        Assert.True(task.IsCompletedSuccessfully, $"The SDK call ended {task.Status}: {task.Exception}");
+        return task.Result;
+    }
+
+    public void Wait(Task task)
+    {
+        Assert.True(Host.RunUntilWithIo(() => task.IsCompleted), "The SDK call did not finish.");
+        Assert.True(task.IsCompletedSuccessfully, $"The SDK call ended {task.Status}: {task.Exception}");
+    }
+
+    /// <summary>Every log line's text, for checks that a secret never appears.</summary>
+    public string AllLogText => string.Join("\n", Log.Lines.Select(l => l.Message));
+
+    public void Dispose() => Host.Dispose();
+}
