@@ -17,6 +17,8 @@ public sealed class UiEventSystem
     private readonly UiSystem _ui;
     private readonly Dictionary<int, UiPointerEvent> _pointers = [];
     private readonly List<SceneObject> _chain = [];
+    private readonly List<UiSelectable> _deferred = [];
+    private bool _processing;
 
     internal UiEventSystem(UiSystem ui) => _ui = ui;
 
@@ -45,7 +47,42 @@ public sealed class UiEventSystem
         Guard(selectable, static s => s?.OnSelected());
     }
 
+    /// <summary>
+    /// Holds a selectable's change of state until the frame's events are through, so one press
+    /// (enter, select, down) is one change to pressed, not three.
+    /// </summary>
+    internal void Defer(UiSelectable selectable)
+    {
+        if (!_processing)
+        {
+            selectable.Refresh(instant: false);
+            return;
+        }
+        if (!_deferred.Contains(selectable))
+        {
+            _deferred.Add(selectable);
+        }
+    }
+
     internal void Process()
+    {
+        _processing = true;
+        try
+        {
+            ProcessInput();
+        }
+        finally
+        {
+            _processing = false;
+        }
+        for (var i = 0; i < _deferred.Count; i++)
+        {
+            _deferred[i].Refresh(instant: false);
+        }
+        _deferred.Clear();
+    }
+
+    private void ProcessInput()
     {
         var input = _ui.Runtime.Input;
         if (Selected is { IsActiveAndEnabled: false })

@@ -48,25 +48,25 @@ public abstract class UiSelectable : UiBehaviour, IPointerDownHandler, IPointerU
     public virtual void OnPointerDown(UiPointerEvent pointer)
     {
         _down = true;
-        Refresh(instant: false);
+        Ui.Events.Defer(this);
     }
 
     public virtual void OnPointerUp(UiPointerEvent pointer)
     {
         _down = false;
-        Refresh(instant: false);
+        Ui.Events.Defer(this);
     }
 
     public virtual void OnPointerEnter(UiPointerEvent pointer)
     {
         _inside = true;
-        Refresh(instant: false);
+        Ui.Events.Defer(this);
     }
 
     public virtual void OnPointerExit(UiPointerEvent pointer)
     {
         _inside = false;
-        Refresh(instant: false);
+        Ui.Events.Defer(this);
     }
 
     /// <summary>Shows a state without any finger, as the gallery does; the next real change replaces it.</summary>
@@ -79,13 +79,13 @@ public abstract class UiSelectable : UiBehaviour, IPointerDownHandler, IPointerU
     internal virtual void OnSelected()
     {
         _selected = true;
-        Refresh(instant: false);
+        Ui.Events.Defer(this);
     }
 
     internal virtual void OnDeselected()
     {
         _selected = false;
-        Refresh(instant: false);
+        Ui.Events.Defer(this);
     }
 
     /// <summary>Called on every change of state; <paramref name="instant"/> asks for no fade.</summary>
@@ -137,7 +137,8 @@ public abstract class UiSelectable : UiBehaviour, IPointerDownHandler, IPointerU
 
     private UiGraphic? TintTarget => TargetGraphic ?? Rect.Graphic;
 
-    private void Refresh(bool instant)
+    /// <summary>Brings the state up to date; the event system calls it once after a frame's events.</summary>
+    internal void Refresh(bool instant)
     {
         if (!IsActiveAndEnabled)
         {
