@@ -1,0 +1,8 @@
+namespace Starlane.Engine.UI.Layout;
+
+internal enum UiFrameEntryKind
+{
+    Node,
+    PushClip,
+    PopClip,
+}

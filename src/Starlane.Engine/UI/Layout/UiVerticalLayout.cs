@@ -1,0 +1,7 @@
+namespace Starlane.Engine.UI.Layout;
+
+/// <summary>Stacks the active children from the top down.</summary>
+public sealed class UiVerticalLayout : UiLinearLayout
+{
+    private protected override bool IsVertical => true;
+}

@@ -1,0 +1,13 @@
+namespace Starlane.Engine.UI.Text;
+
+/// <summary>Every character advances the same fraction of the font size; lines are a fixed multiple tall.</summary>
+public sealed class FixedAdvanceTextMeasurer(float advancePerEm = 0.5f, float lineHeightPerEm = 1.25f) : ITextMeasurer
+{
+    public float AdvancePerEm { get; } = advancePerEm;
+
+    public float LineHeightPerEm { get; } = lineHeightPerEm;
+
+    public float Measure(ReadOnlySpan<char> text, float fontSize) => text.Length * AdvancePerEm * fontSize;
+
+    public float LineHeight(float fontSize) => LineHeightPerEm * fontSize;
+}

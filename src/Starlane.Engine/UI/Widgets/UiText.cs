@@ -1,0 +1,124 @@
+using System.Numerics;
+using Starlane.Engine.UI.DrawList;
+using Starlane.Engine.UI.Layout;
+using Starlane.Engine.UI.Text;
+
+namespace Starlane.Engine.UI.Widgets;
+
+/// <summary>
+/// A text label. The font size is in reference pixels; lines wrap at the rectangle's width
+/// when <see cref="Wrap"/> is on and are aligned inside the rectangle. Measuring goes through
+/// the UI's <see cref="ITextMeasurer"/>, so the layout matches the font that draws it.
+/// </summary>
+public sealed class UiText : UiGraphic
+{
+    private readonly TextLayout _layout = new();
+    private string _text = string.Empty;
+
+    public UiText() => RaycastTarget = false;
+
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? string.Empty;
+    }
+
+    public float FontSize { get; set; } = 36f;
+
+    public UiAlignment Alignment { get; set; } = UiAlignment.UpperLeft;
+
+    public bool Wrap { get; set; } = true;
+
+    public UiTextOverflow VerticalOverflow { get; set; } = UiTextOverflow.Overflow;
+
+    /// <summary>Line height as a multiple of the font's own.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>The lines as last laid out.</summary>
+    public TextLayout Layout => _layout;
+
+    /// <summary>The size the text needs: the widest line and the height of all lines.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var measurer = Ui.TextMeasurer;
+            _layout.Update(_text, FontSize, Rect.Size.X, Wrap, measurer);
+            return new Vector2(_layout.Width, _layout.Lines.Count * measurer.LineHeight(FontSize) * LineSpacing);
+        }
+    }
+
+    /// <summary>
+    /// Where the caret before character <paramref name="index"/> stands: its x and the top of its
+    /// line, from the rectangle's top-left corner, and the line's height, all in reference units.
+    /// </summary>
+    public (float X, float Top, float LineHeight) CaretOffset(int index)
+    {
+        var measurer = Ui.TextMeasurer;
+        var placed = Rect.Placement;
+        _layout.Update(_text, FontSize, placed.Size.X, Wrap, measurer);
+        var lines = _layout.Lines;
+        var lineIndex = lines.Count - 1;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (index <= lines[i].Start + lines[i].Text.Length)
+            {
+                lineIndex = i;
+                break;
+            }
+        }
+        var line = lines[lineIndex];
+        var offset = Math.Clamp(index - line.Start, 0, line.Text.Length);
+        var lineHeight = measurer.LineHeight(FontSize) * LineSpacing;
+        var (x, top) = LineOrigin(placed, line.Width, lineIndex, lines.Count, lineHeight);
+        return (x + measurer.Measure(line.Text.AsSpan(0, offset), FontSize), top, lineHeight);
+    }
+
+    internal override void Emit(UiDrawList list, in UiPlacement placed, float groupAlpha)
+    {
+        var color = FinalColor(groupAlpha);
+        if (_text.Length == 0 || color.A <= 0f)
+        {
+            return;
+        }
+        var measurer = Ui.TextMeasurer;
+        _layout.Update(_text, FontSize, placed.Size.X, Wrap, measurer);
+        var lines = _layout.Lines;
+        var lineHeight = measurer.LineHeight(FontSize) * LineSpacing;
+        var fontPixels = FontSize * MathF.Abs(placed.Scale.Y);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var (x, top) = LineOrigin(placed, line.Width, i, lines.Count, lineHeight);
+            if (VerticalOverflow == UiTextOverflow.Truncate && (top < -0.01f || top + lineHeight > placed.Size.Y + 0.01f))
+            {
+                continue;
+            }
+            if (line.Text.Length == 0)
+            {
+                continue;
+            }
+            ref var command = ref list.Add(UiDrawKind.Text);
+            command.Rect = ToWorld(placed, x, top, line.Width, lineHeight);
+            command.Color = color;
+            command.Text = line.Text;
+            command.FontSize = fontPixels;
+        }
+    }
+
+    /// <summary>A line's left edge and its top, measured from the rectangle's top-left corner, in units.</summary>
+    private (float X, float Top) LineOrigin(in UiPlacement placed, float lineWidth, int index, int count, float lineHeight)
+    {
+        var size = placed.Size;
+        var blockTop = (size.Y - count * lineHeight) * Alignment.FractionFromTop();
+        return ((size.X - lineWidth) * Alignment.HorizontalFraction(), blockTop + index * lineHeight);
+    }
+
+    private static RectF ToWorld(in UiPlacement placed, float x, float top, float width, float height)
+    {
+        var min = placed.LocalMin;
+        var a = placed.ToWorld(new Vector2(min.X + x, min.Y + placed.Size.Y - top - height));
+        var b = placed.ToWorld(new Vector2(min.X + x + width, min.Y + placed.Size.Y - top));
+        return RectF.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}

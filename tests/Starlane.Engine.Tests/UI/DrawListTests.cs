@@ -1,0 +1,139 @@
+using System.Numerics;
+using Starlane.Engine.Core;
+using Starlane.Engine.UI;
+using Starlane.Engine.UI.DrawList;
+using Starlane.Engine.UI.Sprites;
+using Starlane.Engine.UI.Widgets;
+using Xunit;
+
+namespace Starlane.Engine.Tests.UI;
+
+public sealed class DrawListTests : IDisposable
+{
+    private readonly UiFixture _ui = new(new Vector2(540, 960));
+
+    public DrawListTests() => ProjectSprites.Install(_ui.Runtime);
+
+    public void Dispose() => _ui.Dispose();
+
+    [Theory]
+    [InlineData(UiFillMethod.Horizontal, 0, 100, 450, 100, 100, 0, 0, 32, 24)]
+    [InlineData(UiFillMethod.Horizontal, 1, 200, 450, 100, 100, 32, 0, 32, 24)]
+    [InlineData(UiFillMethod.Vertical, 0, 100, 450, 200, 50, 0, 12, 64, 12)]
+    [InlineData(UiFillMethod.Vertical, 1, 100, 500, 200, 50, 0, 0, 64, 12)]
+    public void Linear_fills_crop_the_quad_and_its_source(UiFillMethod method, int origin, float x, float y, float w, float h, float sx, float sy, float sw, float sh)
+    {
+        var gauge = ProjectSprites.Get(_ui.Runtime, SpriteNames.Gauge);
+        var image = _ui.Add<UiImage>("fill", Vector2.Zero, new Vector2(400, 1000), new Vector2(400, 200));
+        image.Sprite = gauge;
+        image.Type = UiImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = 0.5f;
+
+        var quad = _ui.Ui.BuildDrawList()[0];
+
+        Assert.Equal(new RectF(x, y, w, h), quad.Rect);
+        Assert.Equal(new RectF(gauge.Rect.X + sx, gauge.Rect.Y + sy, sw, sh), quad.Source);
+        Assert.Same(ProjectSprites.Atlas, quad.Texture);
+    }
+
+    [Fact]
+    public void A_radial_fill_is_left_to_the_drawer_as_a_fan_that_covers_the_filled_share()
+    {
+        var image = _ui.Add<UiImage>("pie", Vector2.Zero, new Vector2(540, 960), new Vector2(200, 200));
+        image.Type = UiImageType.Filled;
+        image.FillMethod = UiFillMethod.Radial360;
+        image.FillAmount = 0.25f;
+        image.FillOrigin = 2;
+
+        var quad = _ui.Ui.BuildDrawList()[0];
+        Span<Vector2> points = stackalloc Vector2[UiRadialFan.MaxPoints];
+        Span<Vector2> uvs = stackalloc Vector2[UiRadialFan.MaxPoints];
+        var count = UiRadialFan.Build(quad, points, uvs);
+
+        Assert.True(quad.IsRadial);
+        // Centre, top middle, top-right corner, right middle: a quarter turn clockwise from the top.
+        Assert.Equal([new(270, 480), new(270, 530), new(320, 530), new(320, 480)], points[..count].ToArray());
+    }
+
+    [Fact]
+    public void A_sliced_image_keeps_its_corners_at_the_canvas_scale_and_splits_into_nine()
+    {
+        var frame = ProjectSprites.Get(_ui.Runtime, SpriteNames.Frame);
+        var image = _ui.Add<UiImage>("frame", Vector2.Zero, new Vector2(540, 960), new Vector2(400, 300));
+        image.Sprite = frame;
+        image.Type = UiImageType.Sliced;
+
+        var quad = _ui.Ui.BuildDrawList()[0];
+        Span<RectF> sources = stackalloc RectF[UiNineSlice.MaxPieces];
+        Span<RectF> dests = stackalloc RectF[UiNineSlice.MaxPieces];
+        var pieces = UiNineSlice.Split(quad, sources, dests);
+
+        Assert.Equal(UiBorder.Uniform(12), quad.DestBorder);
+        Assert.Equal(9, pieces);
+        Assert.Equal(new RectF(170, 480 + 75 - 12, 12, 12), dests[0]);
+        Assert.Equal(new RectF(frame.Rect.X, frame.Rect.Y, 24, 24), sources[0]);
+    }
+
+    [Fact]
+    public void Text_is_wrapped_aligned_and_given_in_screen_pixels_line_by_line()
+    {
+        var label = _ui.Add<UiText>("label", Vector2.Zero, new Vector2(540, 960), new Vector2(100, 100));
+        label.Text = "one two three";
+        label.FontSize = 20;
+        label.Alignment = UiAlignment.UpperCenter;
+        label.Color = new UiColor(0, 1, 0, 0.5f);
+
+        var lines = _ui.Ui.BuildDrawList().Commands.ToArray();
+
+        // 10 units per character: "one two" is 70 wide, "three" 50; lines are 25 tall; half scale.
+        Assert.Equal(["one two", "three"], lines.Select(l => l.Text));
+        Assert.Equal(new RectF(270 - 17.5f, 480 + 25 - 12.5f, 35, 12.5f), lines[0].Rect);
+        Assert.Equal(new RectF(270 - 12.5f, 480 + 25 - 25, 25, 12.5f), lines[1].Rect);
+        Assert.Equal(10f, lines[0].FontSize);
+        Assert.Equal(0.5f, lines[0].Color.A);
+    }
+
+    [Fact]
+    public void Canvases_draw_in_sort_order_and_previews_carry_their_camera()
+    {
+        var popup = _ui.CreateCanvas("Popup", sortOrder: 5);
+        var model = new SceneObject("Model");
+        var preview = _ui.Add<UiModelPreview>("preview", Vector2.Zero, new Vector2(100, 100), new Vector2(100, 100), popup.Owner);
+        preview.Model = model;
+        var second = _ui.Add<UiModelPreview>("second", Vector2.Zero, new Vector2(300, 100), new Vector2(100, 100), popup.Owner);
+        _ui.AddFullScreen<UiImage>("panel");
+
+        var commands = _ui.Ui.BuildDrawList().Commands.ToArray();
+
+        Assert.Equal([UiDrawKind.Quad, UiDrawKind.ModelPreview, UiDrawKind.ModelPreview], commands.Select(c => c.Kind));
+        Assert.Same(preview, commands[1].Preview);
+        Assert.NotEqual(preview.Id, second.Id);
+        Assert.Equal(model.Transform.Position + new Vector3(0, MathF.Sin(20f * MathF.PI / 180f), -MathF.Cos(20f * MathF.PI / 180f)) * 6f,
+            preview.CameraPosition);
+    }
+
+    [Fact]
+    public void A_steady_frame_builds_its_draw_list_without_allocating()
+    {
+        var frameSprite = ProjectSprites.Get(_ui.Runtime, SpriteNames.Frame);
+        for (var i = 0; i < 20; i++)
+        {
+            var image = _ui.Add<UiImage>("i" + i, Vector2.Zero, new Vector2(20 + i * 20, 500), new Vector2(40, 40));
+            image.Sprite = frameSprite;
+            image.Type = UiImageType.Sliced;
+            var label = _ui.Add<UiText>("t" + i, Vector2.Zero, Vector2.Zero, new Vector2(40, 40), image.Owner);
+            label.Text = "label " + i;
+        }
+        _ui.Ui.BuildDrawList();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            _ui.Ui.BuildDrawList();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

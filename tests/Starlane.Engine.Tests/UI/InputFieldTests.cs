@@ -1,0 +1,103 @@
+using System.Numerics;
+using Starlane.Engine.Core;
+using Starlane.Engine.Input;
+using Starlane.Engine.UI.Widgets;
+using Xunit;
+
+namespace Starlane.Engine.Tests.UI;
+
+public sealed class InputFieldTests : IDisposable
+{
+    private static readonly Vector2 FieldAt = new(540, 1200);
+    private static readonly Vector2 ButtonAt = new(540, 600);
+    private readonly UiFixture _ui = new();
+    private readonly List<string> _log = [];
+    private readonly UiInputField _field;
+
+    public InputFieldTests()
+    {
+        _field = _ui.Add<UiInputField>("field", Vector2.Zero, FieldAt, new Vector2(600, 100));
+        _field.Owner.AddComponent<UiImage>();
+        _field.TextComponent = _ui.AddFullScreen<UiText>("text", _field.Owner);
+        _field.Placeholder = _ui.AddFullScreen<UiText>("placeholder", _field.Owner);
+        _field.EndEdit += text => _log.Add("end:" + text);
+        _field.ValueChanged += text => _log.Add("value:" + text);
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void Typing_into_a_focused_field_and_pressing_enter_ends_the_edit_once()
+    {
+        _ui.Tap(FieldAt);
+        Assert.True(_field.IsFocused);
+
+        _ui.Type("ab");
+        _ui.Type("", InputKey.Enter);
+        _ui.Type("c");
+
+        Assert.Equal(["value:a", "value:ab", "end:ab"], _log);
+        Assert.False(_field.IsFocused);
+        Assert.Equal("ab", _field.TextComponent!.Text);
+        Assert.False(_field.Placeholder!.Enabled);
+    }
+
+    [Fact]
+    public void A_press_on_another_widget_ends_the_edit_before_that_widget_clicks()
+    {
+        var button = _ui.Add<UiButton>("button", Vector2.Zero, ButtonAt, new Vector2(300, 100));
+        button.Owner.AddComponent<UiImage>();
+        button.Clicked += () => _log.Add("click");
+        _ui.Tap(FieldAt);
+        _ui.Type("Zed");
+        _log.Clear();
+
+        _ui.Tap(ButtonAt);
+
+        Assert.Equal(["end:Zed", "click"], _log);
+        Assert.False(_field.IsFocused);
+    }
+
+    [Fact]
+    public void Hiding_the_field_ends_the_edit()
+    {
+        _ui.Tap(FieldAt);
+        _ui.Type("q");
+
+        _field.Owner.SetActive(false);
+
+        Assert.Equal(["value:q", "end:q"], _log);
+    }
+
+    [Fact]
+    public void The_character_limit_drops_extra_characters_and_backspace_and_delete_remove_at_the_caret()
+    {
+        _field.CharacterLimit = 5;
+        _ui.Tap(FieldAt);
+
+        _ui.Type("abcdefg");
+        Assert.Equal("abcde", _field.Text);
+        _ui.Type("", InputKey.Backspace);
+        Assert.Equal("abcd", _field.Text);
+        _ui.Type("", InputKey.Home);
+        _ui.Type("", InputKey.Delete);
+        Assert.Equal("bcd", _field.Text);
+        _ui.Type("x");
+        Assert.Equal("xbcd", _field.Text);
+        Assert.Equal(1, _field.CaretPosition);
+    }
+
+    [Fact]
+    public void Typing_without_focus_changes_nothing_and_the_caret_follows_the_text_while_focused()
+    {
+        _ui.Type("nope");
+        Assert.Equal("", _field.Text);
+
+        _ui.Tap(FieldAt);
+        _ui.Type("abc");
+
+        var caret = _field.TextComponent!.Owner.Transform.Find("Caret")!.Owner.GetComponent<UiImage>()!;
+        // Fixed advance of half the 36-unit font per character, from the label's left edge.
+        Assert.Equal(FieldAt.X - 300 + 3 * 18, caret.Rect.WorldPosition.X, 3);
+    }
+}

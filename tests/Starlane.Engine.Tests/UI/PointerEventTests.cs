@@ -1,0 +1,212 @@
+using System.Numerics;
+using Starlane.Engine.Core;
+using Starlane.Engine.Input;
+using Starlane.Engine.UI;
+using Starlane.Engine.UI.Widgets;
+using Xunit;
+
+namespace Starlane.Engine.Tests.UI;
+
+public sealed class PointerEventTests : IDisposable
+{
+    private static readonly Vector2 Centre = new(540, 960);
+    private static readonly Vector2 Elsewhere = new(100, 100);
+    private readonly UiFixture _ui = new();
+    private readonly List<string> _log = [];
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void The_last_drawn_target_under_the_finger_gets_it_and_hides_the_one_below()
+    {
+        Image("below", Centre, new Vector2(400, 400));
+        Image("above", Centre, new Vector2(200, 200));
+
+        _ui.Tap(Centre);
+        _ui.Tap(Centre + new Vector2(150, 0));
+
+        Assert.Equal(["above.enter", "above.down", "above.up", "above.click x1 t1", "above.exit",
+            "below.enter", "below.down", "below.up", "below.click x1 t1", "below.exit"], _log);
+    }
+
+    [Fact]
+    public void A_full_screen_image_on_a_higher_canvas_blocks_what_lies_below_it()
+    {
+        Image("button", Centre, new Vector2(200, 200));
+        var popup = _ui.CreateCanvas("Popup", sortOrder: 10);
+        var blocker = _ui.AddFullScreen<UiImage>("blocker", popup.Owner);
+        blocker.Color = UiColor.Clear;
+
+        Assert.Same(blocker, Hit(Centre));
+        blocker.Owner.SetActive(false);
+        Assert.Equal("button", Hit(Centre)?.Name);
+        blocker.Owner.SetActive(true);
+        blocker.RaycastTarget = false;
+        Assert.Equal("button", Hit(Centre)?.Name);
+    }
+
+    [Fact]
+    public void A_canvas_with_its_raycaster_off_and_a_group_that_lets_touches_through_are_passed_over()
+    {
+        Image("panel", Centre, new Vector2(400, 400));
+        var popup = _ui.CreateCanvas("Popup", sortOrder: 5);
+        var card = _ui.Add<UiImage>("card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200), popup.Owner);
+        Assert.Same(card, Hit(Centre));
+
+        popup.Owner.GetComponent<UiRaycaster>()!.Enabled = false;
+        Assert.Equal("panel", Hit(Centre)?.Name);
+
+        popup.Owner.GetComponent<UiRaycaster>()!.Enabled = true;
+        card.Owner.AddComponent<UiGroupAlpha>().BlocksRaycasts = false;
+        Assert.Equal("panel", Hit(Centre)?.Name);
+    }
+
+    [Fact]
+    public void Button_states_follow_down_exit_enter_and_up()
+    {
+        var button = _ui.Add<StateRecordingButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        button.Owner.AddComponent<UiImage>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        _ui.Host.Step();
+        button.States.Clear();
+
+        _ui.Down(Centre);
+        _ui.Move(Elsewhere);
+        _ui.Move(Centre);
+        _ui.Up(Centre);
+        _ui.Tap(Elsewhere);
+
+        Assert.Equal([SelectionState.Pressed, SelectionState.Selected, SelectionState.Pressed, SelectionState.Selected, SelectionState.Normal], button.States);
+        Assert.Equal(1, clicks);
+        _ui.Host.StepFrames(10);
+        Assert.Equal(UiStateColors.Default.Normal, button.Owner.GetComponent<UiImage>()!.StateTint);
+    }
+
+    [Fact]
+    public void A_button_that_is_not_interactable_shows_disabled_and_does_not_click()
+    {
+        var button = _ui.Add<StateRecordingButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        button.Owner.AddComponent<UiImage>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        button.Interactable = false;
+        _ui.Tap(Centre);
+
+        Assert.Equal(SelectionState.Disabled, button.State);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void With_the_transition_off_the_hook_still_sees_every_state_and_nothing_is_tinted()
+    {
+        var button = _ui.Add<StateRecordingButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        var image = button.Owner.AddComponent<UiImage>();
+        button.Transition = UiTransition.None;
+        _ui.Host.Step();
+        button.States.Clear();
+
+        _ui.Down(Centre);
+
+        Assert.Equal([SelectionState.Pressed], button.States);
+        Assert.Equal(UiColor.White, image.StateTint);
+    }
+
+    [Fact]
+    public void Quick_clicks_on_the_same_object_count_up_and_a_pause_starts_again()
+    {
+        Image("target", Centre, new Vector2(200, 200));
+
+        _ui.Tap(Centre);
+        _ui.Tap(Centre);
+        _ui.Host.StepFrames(30);
+        _ui.Tap(Centre);
+
+        Assert.Equal(["target.click x1 t1", "target.click x2 t1", "target.click x1 t1"], Clicks());
+    }
+
+    [Fact]
+    public void A_click_carries_the_number_of_fingers_on_the_screen()
+    {
+        Image("target", Centre, new Vector2(200, 200));
+        var resting = new Touch(1, Elsewhere, Vector2.Zero, TouchPhase.Stationary);
+
+        _ui.Frame(new Touch(0, Centre, Vector2.Zero, TouchPhase.Began), resting);
+        _ui.Frame(new Touch(0, Centre, Vector2.Zero, TouchPhase.Ended), resting);
+
+        Assert.Equal(["target.click x1 t2"], Clicks());
+    }
+
+    [Fact]
+    public void The_up_goes_to_the_object_that_took_the_down_and_no_one_clicks_when_the_finger_lifts_elsewhere()
+    {
+        Image("a", new Vector2(300, 960), new Vector2(200, 200));
+        Image("b", new Vector2(800, 960), new Vector2(200, 200));
+
+        _ui.Down(new Vector2(300, 960));
+        _ui.Move(new Vector2(800, 960));
+        _ui.Up(new Vector2(800, 960));
+
+        Assert.Equal(["a.enter", "a.down", "a.exit", "b.enter", "a.up", "b.exit"], _log);
+    }
+
+    [Fact]
+    public void A_widget_hidden_while_pressed_still_gets_its_up()
+    {
+        var hold = Image("hold", Centre, new Vector2(200, 200));
+
+        _ui.Down(Centre);
+        hold.Owner.SetActive(false);
+        _ui.Up(Centre);
+
+        Assert.Equal(["hold.enter", "hold.down", "hold.up", "hold.exit"], _log);
+    }
+
+    [Fact]
+    public void A_finger_the_host_stops_reporting_is_released_without_a_click()
+    {
+        var button = _ui.Add<UiButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        button.Owner.AddComponent<UiImage>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        _ui.Down(Centre);
+        Assert.True(button.IsPressed);
+        Assert.True(_ui.Ui.IsPointerOverUi(0));
+        _ui.Host.Step();
+
+        Assert.False(button.IsPressed);
+        Assert.Equal(0, clicks);
+        Assert.False(_ui.Ui.IsPointerOverUi(0));
+    }
+
+    [Fact]
+    public void A_press_on_a_child_image_reaches_the_button_above_it()
+    {
+        var button = _ui.Add<UiButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 120));
+        var icon = _ui.Add<UiImage>("icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60), button.Owner);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        _ui.Tap(Centre);
+
+        Assert.Same(icon, Hit(Centre));
+        Assert.Equal(1, clicks);
+    }
+
+    private UiImage Image(string name, Vector2 centre, Vector2 size)
+    {
+        var image = _ui.Add<UiImage>(name, Vector2.Zero, centre, size);
+        image.Owner.AddComponent(new PointerRecorder(name, _log));
+        return image;
+    }
+
+    private UiGraphic? Hit(Vector2 at)
+    {
+        _ui.Ui.UpdateLayout();
+        return _ui.Ui.Raycast(at);
+    }
+
+    private List<string> Clicks() => _log.Where(e => e.Contains(".click", StringComparison.Ordinal)).ToList();
+}

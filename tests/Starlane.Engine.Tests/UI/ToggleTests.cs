@@ -1,0 +1,56 @@
+using System.Numerics;
+using Starlane.Engine.UI.Widgets;
+using Xunit;
+
+namespace Starlane.Engine.Tests.UI;
+
+public sealed class ToggleTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void A_click_flips_a_toggle_shows_its_checkmark_and_reports_the_value()
+    {
+        var toggle = Toggle("music", new Vector2(540, 960));
+        var values = new List<bool>();
+        toggle.ValueChanged += values.Add;
+
+        _ui.Tap(new Vector2(540, 960));
+        Assert.True(toggle.Checkmark!.Enabled);
+        _ui.Tap(new Vector2(540, 960));
+
+        Assert.Equal([true, false], values);
+        Assert.False(toggle.Checkmark!.Enabled);
+        toggle.SetIsOnWithoutNotify(true);
+        Assert.Equal([true, false], values);
+    }
+
+    [Fact]
+    public void In_a_group_one_toggle_on_turns_the_others_off_and_the_one_on_stays_on()
+    {
+        var group = _ui.AddFullScreen<UiToggleGroup>("group");
+        var a = Toggle("a", new Vector2(300, 960));
+        var b = Toggle("b", new Vector2(800, 960));
+        a.Group = group;
+        b.Group = group;
+
+        _ui.Tap(new Vector2(300, 960));
+        _ui.Tap(new Vector2(800, 960));
+        _ui.Tap(new Vector2(800, 960));
+
+        Assert.False(a.IsOn);
+        Assert.True(b.IsOn);
+        Assert.Same(b, group.Active);
+    }
+
+    private UiToggle Toggle(string name, Vector2 at)
+    {
+        var toggle = _ui.Add<UiToggle>(name, Vector2.Zero, at, new Vector2(120, 120));
+        toggle.Owner.AddComponent<UiImage>();
+        toggle.Checkmark = _ui.AddFullScreen<UiImage>(name + ".check", toggle.Owner);
+        toggle.Checkmark.RaycastTarget = false;
+        return toggle;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Starlane.Engine.Core;
+using Starlane.Engine.Hosting;
+using Starlane.Engine.Input;
+using Starlane.Engine.UI;
+using Starlane.Engine.UI.Layout;
+
+namespace Starlane.Engine.Tests.UI;
+
+/// <summary>A headless host with one canvas at the reference resolution, and fingers driven by hand.</summary>
+internal sealed class UiFixture : IDisposable
+{
+    public UiFixture(Vector2? screen = null)
+    {
+        Host = new HeadlessHost();
+        Runtime.Input.ScreenSize = screen ?? new Vector2(1080f, 1920f);
+        Canvas = CreateCanvas("Canvas", 0);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public UiSystem Ui => UiSystem.Of(Runtime);
+
+    public UiCanvas Canvas { get; }
+
+    public UiCanvas CreateCanvas(string name, int sortOrder)
+    {
+        var obj = new SceneObject(name);
+        var canvas = obj.AddComponent<UiCanvas>();
+        canvas.SortOrder = sortOrder;
+        obj.AddComponent<UiRaycaster>();
+        return canvas;
+    }
+
+    /// <summary>An object with a rectangle pinned at <paramref name="anchor"/> of its parent (the canvas by default).</summary>
+    public T Add<T>(string name, Vector2 anchor, Vector2 position, Vector2 size, SceneObject? parent = null) where T : UiBehaviour, new()
+    {
+        var obj = new SceneObject(name, (parent ?? Canvas.Owner).Transform);
+        var component = obj.AddComponent<T>();
+        component.Rect.SetAnchored(anchor, position, size);
+        return component;
+    }
+
+    /// <summary>A full-screen object of the given kind.</summary>
+    public T AddFullScreen<T>(string name, SceneObject? parent = null) where T : UiBehaviour, new()
+    {
+        var obj = new SceneObject(name, (parent ?? Canvas.Owner).Transform);
+        var component = obj.AddComponent<T>();
+        component.Rect.Stretch();
+        return component;
+    }
+
+    public UiRect Container(string name, Vector2 position, Vector2 size, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(name, (parent ?? Canvas.Owner).Transform);
+        var rect = obj.AddComponent<UiRect>();
+        rect.SetAnchored(new Vector2(0.5f, 0.5f), position, size);
+        return rect;
+    }
+
+    public void Down(Vector2 at, int finger = 0) => Frame(new Touch(finger, at, Vector2.Zero, TouchPhase.Began));
+
+    public void Move(Vector2 to, int finger = 0) => Frame(new Touch(finger, to, Vector2.Zero, TouchPhase.Moved));
+
+    /// <summary>Lifts the finger in one frame; the next frame has no touch.</summary>
+    public void Up(Vector2 at, int finger = 0) => Frame(new Touch(finger, at, Vector2.Zero, TouchPhase.Ended));
+
+    public void Tap(Vector2 at, int finger = 0)
+    {
+        Down(at, finger);
+        Up(at, finger);
+    }
+
+    /// <summary>Runs one frame with these touches, then clears them.</summary>
+    public void Frame(params Touch[] touches)
+    {
+        Runtime.Input.SetTouches(touches);
+        Host.Step();
+        Runtime.Input.Clear();
+    }
+
+    public void Type(string text, params InputKey[] keys)
+    {
+        Runtime.Input.SetFrame([], [], keys, text);
+        Host.Step();
+        Runtime.Input.Clear();
+    }
+
+    public void Dispose() => Host.Dispose();
+}
