@@ -16,6 +16,7 @@ public static class PanelTemplates
         {
             ProjectSprites.Install(runtime);
         }
+        runtime.Resources.AddTemplate(UIIngameTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(PanelManagerTemplate.Create());
     }
 }
