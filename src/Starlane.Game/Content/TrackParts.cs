@@ -128,8 +128,10 @@ public sealed class TrackParts
         arrow.Transform.LocalPosition = new Vector3(x, 0.05f, z);
         var glow = Shared("Arrow", () => ContentTextures.Glowing("Arrow", Palette.Arrow, 1.3f));
         var mesh = _context.Template.Shared("ArrowMesh", () => Mesh.Composite("Arrow",
-            new MeshPart(PrimitiveShape.Box) { Scale = new Vector3(0.35f, 0.08f, 1.6f), Offset = new Vector3(-0.45f, 0f, 0.2f), Rotation = EulerAngles.ToQuaternion(0f, -35f, 0f) },
-            new MeshPart(PrimitiveShape.Box) { Scale = new Vector3(0.35f, 0.08f, 1.6f), Offset = new Vector3(0.45f, 0f, 0.2f), Rotation = EulerAngles.ToQuaternion(0f, 35f, 0f) }));
+            new MeshPart(PrimitiveShape.Box) { Scale = new Vector3(0.4f, 0.08f, 1.5f), Offset = new Vector3(-0.42f, 0f, 0f), Rotation = EulerAngles.ToQuaternion(0f, 40f, 0f) },
+            new MeshPart(PrimitiveShape.Box) { Scale = new Vector3(0.4f, 0.08f, 1.5f), Offset = new Vector3(0.42f, 0f, 0f), Rotation = EulerAngles.ToQuaternion(0f, -40f, 0f) },
+            new MeshPart(PrimitiveShape.Box) { Scale = new Vector3(0.4f, 0.08f, 1.5f), Offset = new Vector3(-0.42f, 0f, -1.2f), Rotation = EulerAngles.ToQuaternion(0f, 40f, 0f) },
+            new MeshPart(PrimitiveShape.Box) { Scale = new Vector3(0.4f, 0.08f, 1.5f), Offset = new Vector3(0.42f, 0f, -1.2f), Rotation = EulerAngles.ToQuaternion(0f, -40f, 0f) }));
         for (var i = 0; i < (int)(width / 2f); i++)
         {
             var chevron = new SceneObject("Chevron", arrow.Transform);
