@@ -86,7 +86,22 @@ public sealed class SaveLoadManagerTests : IDisposable
         Assert.True(content.AsSpan().SequenceEqual(File.ReadAllBytes(_game.SavePath)), $"The {kind} file was changed.");
         Assert.Single(_game.Log.Messages(LogLevel.Error), line => line.StartsWith("Player data could not be loaded", StringComparison.Ordinal));
         Assert.Equal(0, _game.CountStartingWith("Player data saved to "));
-        Assert.Equal([_game.SavePath], Directory.GetFiles(_game.Folder, "playerdata*"));
+        Assert.Equal([_game.SavePath, _game.SavePath + ".unreadable"], Directory.GetFiles(_game.Folder, "playerdata*").Order());
+    }
+
+    [Fact]
+    public void The_next_save_after_a_failed_load_keeps_the_unreadable_progress_beside_the_new_file()
+    {
+        var unreadable = PlayerDataWriter.ToBytes(new PlayerData { Coin = 30f })[..^5];
+        File.WriteAllBytes(_game.SavePath, unreadable);
+
+        var record = SaveLoadManager.PlayerData;
+        record.Coin = 4f;
+        SaveLoadManager.PlayerData = record;
+
+        Assert.Equal(unreadable, File.ReadAllBytes(_game.SavePath + ".unreadable"));
+        Assert.Equal(PlayerDataWriter.ToBytes(record), File.ReadAllBytes(_game.SavePath));
+        Assert.True(_game.Log.Contains(LogLevel.Warning, "The unreadable player data was kept as " + _game.SavePath + ".unreadable"));
     }
 
     [Fact]
