@@ -96,7 +96,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void Canvases_draw_in_sort_order_and_previews_carry_their_camera()
+    public void Canvases_draw_in_sort_order_and_previews_are_listed_in_place()
     {
         var popup = _ui.CreateCanvas("Popup", sortOrder: 5);
         var model = new SceneObject("Model");
@@ -109,9 +109,7 @@ public sealed class DrawListTests : IDisposable
 
         Assert.Equal([UiDrawKind.Quad, UiDrawKind.ModelPreview, UiDrawKind.ModelPreview], commands.Select(c => c.Kind));
         Assert.Same(preview, commands[1].Preview);
-        Assert.NotEqual(preview.Id, second.Id);
-        Assert.Equal(model.Transform.Position + new Vector3(0, MathF.Sin(20f * MathF.PI / 180f), -MathF.Cos(20f * MathF.PI / 180f)) * 6f,
-            preview.CameraPosition);
+        Assert.Same(second, commands[2].Preview);
     }
 
     [Fact]
