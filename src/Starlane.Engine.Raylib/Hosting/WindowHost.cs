@@ -6,6 +6,7 @@ using Starlane.Engine.Raylib.Audio;
 using Starlane.Engine.Raylib.Drawing;
 using Starlane.Engine.Raylib.Input;
 using Starlane.Engine.Raylib.Text;
+using Starlane.Engine.UI;
 using RaylibApi = Raylib_cs.Raylib;
 
 namespace Starlane.Engine.Raylib.Hosting;
@@ -53,6 +54,7 @@ public sealed class WindowHost : IDisposable
         _renderer = new PictureRenderer(_fonts);
         _audio = new RaylibAudioOutput(Runtime.Log);
         Runtime.TextMeasurer = new RaylibTextMeasurer(_fonts);
+        UiSystem.Of(Runtime).TextMeasurer = _renderer.UiMetrics;
         Runtime.Audio = _audio;
         Runtime.Log.Info($"Window {options.Width}x{options.Height} open; OpenGL through raylib.");
     }
