@@ -217,7 +217,7 @@ public static class WidgetGallery
         raw.Texture = Gradient();
 
         var clipped = UiFactory.Image(row, "Truncated", Sprite(runtime, SpriteNames.White), new Vector2(260, 110), Panel);
-        var label = UiFactory.Text(clipped.Rect, "Label", "Only the lines that fit are shown; the rest of this label is cut off", 26, Vector2.Zero, UiAlignment.UpperLeft);
+        var label = UiFactory.Text(clipped.Rect, "Label", "Only the lines that fit are shown; the rest of this label, which runs on, is cut off at the bottom", 26, Vector2.Zero, UiAlignment.UpperLeft);
         label.Rect.Stretch(8, 8, 8, 8);
         label.VerticalOverflow = UiTextOverflow.Truncate;
 
