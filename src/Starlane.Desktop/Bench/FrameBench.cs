@@ -215,7 +215,7 @@ internal static class FrameBench
                 RaylibApi.BeginBlendMode(BlendMode.Additive);
                 foreach (var effect in _effects)
                 {
-                    EffectDrawer.DrawParticles(effect, camera.Transform.Right, camera.Transform.Up);
+                    EffectDrawer.DrawParticles(effect, camera.Transform.Right, camera.Transform.Up, _textures.Dot);
                 }
                 RaylibApi.EndBlendMode();
             }

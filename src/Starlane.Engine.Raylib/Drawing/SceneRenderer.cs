@@ -74,7 +74,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (camera.Sees(effect.Owner) && (include is null || include(effect.Owner)))
             {
-                EffectDrawer.DrawParticles(effect, right, up);
+                EffectDrawer.DrawParticles(effect, right, up, _textures.Dot);
             }
         }
         RaylibApi.EndBlendMode();
