@@ -19,9 +19,9 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public RaylibAudioOutput(Log log)
     {
-        // Our own warning below says it once; raylib's would repeat it.
+        // Our own warning below says it once; raylib's and ALSA's would repeat it.
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Error);
-        RaylibApi.InitAudioDevice();
+        AlsaErrors.Quiet(RaylibApi.InitAudioDevice);
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         IsAvailable = RaylibApi.IsAudioDeviceReady();
         if (!IsAvailable)
