@@ -132,7 +132,7 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
     {
         var text = command.Text.AsSpan();
         var size = command.FontSize;
-        var font = fonts.Get(size);
+        var font = fonts.Get(size, command.Weight);
         var color = ToRaylib(command.Color);
         var box = ToPicture(command.Rect);
         var x = box.X;
@@ -146,7 +146,7 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
             {
                 RaylibApi.DrawTextCodepoint(font, rune.Value, new Vector2(MathF.Round(x), MathF.Round(y)), size, color);
             }
-            x += metrics.Advance(rune.Value) * perUnit;
+            x += metrics.Advance(rune.Value, command.Weight) * perUnit;
         }
     }
 

@@ -46,7 +46,7 @@ public static class WidgetGallery
         layout.Padding = new UiBorder(24, 24, 24, 24);
         layout.ControlCrossSize = true;
 
-        UiFactory.Text(rows, "Title", "Widget gallery", 60, new Vector2(0, 80));
+        UiFactory.Text(rows, "Title", "Widget gallery", 60, new Vector2(0, 80)).Weight = FontWeight.Bold;
         ButtonRow(runtime, rows);
         SpriteRow(runtime, rows);
         FillRow(runtime, rows);
