@@ -12,7 +12,8 @@ public sealed record DesktopArguments
           --seed N           seed the game's random numbers
           --size WxH         window size in pixels (default 540x960)
           --data-dir DIR     persistent-data folder (settings, log); default the user's data folder
-          --bench            measure the frame time against a bare raylib loop and print it
+          --bench            print the frame time of the host against a bare raylib loop drawing the
+                             same scene (uncapped, no vsync); --frames sets the frames measured
         """;
 
     public int? Frames { get; init; }
