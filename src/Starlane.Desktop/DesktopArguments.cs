@@ -12,8 +12,7 @@ public sealed record DesktopArguments
           --seed N           seed the game's random numbers
           --size WxH         window size in pixels (default 540x960)
           --data-dir DIR     persistent-data folder (settings, log); default the user's data folder
-          --bench            print the frame time of the host against a bare raylib loop drawing the
-                             same scene (uncapped, no vsync); --frames sets the frames measured
+          --bench            measure the frame time against a bare raylib loop and print it
         """;
 
     public int? Frames { get; init; }

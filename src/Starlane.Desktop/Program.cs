@@ -28,7 +28,7 @@ internal static class Program
         var options = HostOptions(arguments);
         if (arguments.Bench)
         {
-            return FrameBench.Run(options);
+            return FrameBench.Run(options with { FrameCap = 0, VSync = false });
         }
         using var host = new WindowHost(options);
         ShowcaseScene.Load(host);

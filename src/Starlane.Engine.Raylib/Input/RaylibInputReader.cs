@@ -47,7 +47,8 @@ public sealed class RaylibInputReader
         _pressed.Clear();
         _typed.Clear();
 
-        var position = ToPicture(RaylibApi.GetMousePosition(), picture);
+        var mouse = RaylibApi.GetMousePosition();
+        var position = new Vector2(mouse.X - picture.X, picture.Height - (mouse.Y - picture.Y));
         Add(_mouse.Sample(RaylibApi.IsMouseButtonDown(MouseButton.Left), position));
 
         foreach (var (key, keys) in s_keys)
@@ -69,10 +70,6 @@ public sealed class RaylibInputReader
         }
         input.SetFrame(_touches, _held, _pressed, _typed);
     }
-
-    /// <summary>A window point (pixels from the top-left) in the picture's pixels from its bottom-left corner.</summary>
-    public static Vector2 ToPicture(Vector2 window, Letterbox picture) =>
-        new(window.X - picture.X, picture.Height - (window.Y - picture.Y));
 
     private void Add(Touch? touch)
     {

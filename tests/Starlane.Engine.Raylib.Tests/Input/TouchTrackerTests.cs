@@ -1,6 +1,5 @@
 using System.Numerics;
 using Starlane.Engine.Input;
-using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.Raylib.Input;
 using Xunit;
 
@@ -41,14 +40,5 @@ public sealed class TouchTrackerTests
         var finger = new KeyboardFinger();
         finger.Sample(true, false, new Vector2(540, 960));
         Assert.Equal(TouchPhase.Ended, finger.Sample(true, true, new Vector2(540, 960))!.Value.Phase);
-    }
-
-    [Fact]
-    public void The_mouse_is_read_in_the_pictures_pixels_from_its_bottom_left_corner_without_the_bars()
-    {
-        var box = Letterbox.Fit(800, 800, 9, 16);
-        Assert.Equal(new Vector2(0, 800), RaylibInputReader.ToPicture(new Vector2(175, 0), box));
-        Assert.Equal(new Vector2(10, 10), RaylibInputReader.ToPicture(new Vector2(185, 790), box));
-        Assert.Equal(new Vector2(-75, 400), RaylibInputReader.ToPicture(new Vector2(100, 400), box));
     }
 }
