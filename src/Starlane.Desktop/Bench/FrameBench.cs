@@ -19,20 +19,22 @@ namespace Starlane.Desktop.Bench;
 internal static class FrameBench
 {
     private const int Warmup = 120;
-    private const int Measured = 1000;
+    private const int DefaultMeasured = 1000;
 
+    /// <summary>Measures <c>options.Frames</c> pairs of frames (1000 when not given) after a warm-up.</summary>
     public static int Run(WindowHostOptions options)
     {
-        using var host = new WindowHost(options with { Frames = Warmup + Measured, ScreenshotPath = null });
+        var measured = options.Frames ?? DefaultMeasured;
+        var hostOptions = options with { Frames = Warmup + measured, ScreenshotPath = null, FrameCap = 0, VSync = false };
+        using var host = new WindowHost(hostOptions);
         ShowcaseScene.Load(host);
-        var hostTimes = new List<double>(Measured);
-        var bareTimes = new List<double>(Measured);
+        var hostTimes = new List<double>(measured);
+        var bareTimes = new List<double>(measured);
         BareLoop? bare = null;
         var frame = 0;
         host.Run(elapsed =>
         {
-            frame++;
-            if (frame < Warmup)
+            if (++frame < Warmup)
             {
                 return;
             }

@@ -23,8 +23,7 @@ public sealed class WindowHost : IDisposable
     private readonly FontCache _fonts;
     private readonly PictureRenderer _renderer;
     private readonly RaylibAudioOutput _audio;
-    private bool _focused = true;
-    private bool _minimised;
+    private readonly FocusTracker _focus = new();
 
     /// <summary>Opens the window; throws when there is no display rather than letting raylib end the process.</summary>
     public WindowHost(WindowHostOptions options)
@@ -114,19 +113,5 @@ public sealed class WindowHost : IDisposable
         Runtime.Dispose();
     }
 
-    private void ReadFocus()
-    {
-        var focused = RaylibApi.IsWindowFocused();
-        if (focused != _focused)
-        {
-            _focused = focused;
-            Runtime.Focus.SetFocus(focused);
-        }
-        var minimised = RaylibApi.IsWindowMinimized();
-        if (minimised != _minimised)
-        {
-            _minimised = minimised;
-            Runtime.Focus.SetPaused(minimised);
-        }
-    }
+    private void ReadFocus() => _focus.Update(RaylibApi.IsWindowFocused(), RaylibApi.IsWindowMinimized(), Runtime.Focus);
 }
