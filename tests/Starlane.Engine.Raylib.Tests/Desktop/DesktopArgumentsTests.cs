@@ -20,6 +20,13 @@ public sealed class DesktopArgumentsTests
         Assert.Equal((540, 960, (int?)null, (int?)null), (arguments!.Width, arguments.Height, arguments.Frames, arguments.Seed));
     }
 
+    [Fact]
+    public void The_gallery_option_asks_for_the_widget_gallery()
+    {
+        Assert.True(DesktopArguments.Parse(["--gallery"]).Arguments!.Gallery);
+        Assert.False(DesktopArguments.Parse([]).Arguments!.Gallery);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
