@@ -6,13 +6,14 @@ namespace Starlane.Desktop;
 public sealed record DesktopArguments
 {
     public const string Usage = """
-        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--bench]
+        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--bench] [--gallery]
           --frames N         run N frames, then exit 0
           --screenshot FILE  write the last frame to FILE (PNG); with --frames
           --seed N           seed the game's random numbers
           --size WxH         window size in pixels (default 540x960)
           --data-dir DIR     persistent-data folder (settings, log); default the user's data folder
           --bench            measure the frame time against a bare raylib loop and print it
+          --gallery          show every UI widget in its states
         """;
 
     public int? Frames { get; init; }
@@ -28,6 +29,8 @@ public sealed record DesktopArguments
     public string? DataDirectory { get; init; }
 
     public bool Bench { get; init; }
+
+    public bool Gallery { get; init; }
 
     /// <summary>The arguments, or an error message.</summary>
     public static (DesktopArguments? Arguments, string? Error) Parse(IReadOnlyList<string> args)
@@ -47,6 +50,7 @@ public sealed record DesktopArguments
                     "--size" => WithSize(result, Value()),
                     "--data-dir" => result with { DataDirectory = Value() },
                     "--bench" => result with { Bench = true },
+                    "--gallery" => result with { Gallery = true },
                     _ => throw new FormatException($"Unknown option {name}."),
                 };
             }

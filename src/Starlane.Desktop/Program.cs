@@ -3,6 +3,7 @@ using Starlane.Desktop.Showcase;
 using Starlane.Engine.Core;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.Services;
+using Starlane.Engine.UI.Gallery;
 
 namespace Starlane.Desktop;
 
@@ -31,7 +32,14 @@ internal static class Program
             return FrameBench.Run(options with { FrameCap = 0, VSync = false });
         }
         using var host = new WindowHost(options);
-        ShowcaseScene.Load(host);
+        if (arguments.Gallery)
+        {
+            host.Runtime.Scenes.Load("Gallery", _ => WidgetGallery.Build(host.Runtime));
+        }
+        else
+        {
+            ShowcaseScene.Load(host);
+        }
         return host.Run() ? 0 : 1;
     }
 

@@ -86,6 +86,15 @@ public sealed class ShowcaseSmokeTests : IDisposable
         Assert.True(Screenshot.Brightness(shot.Mean(new Vector2(400, 40))) > 0.02f, "the sky of the picture is not drawn");
     }
 
+    [DisplayFact]
+    public void The_bench_prints_the_frame_times_of_the_host_and_the_bare_loop_and_their_ratio()
+    {
+        var (code, output, errors) = _run.Run(["--bench", "--frames", "20"]);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains("20 host frames and 20 bare frames", output, StringComparison.Ordinal);
+        Assert.Matches(@"ratio host/bare: \d+\.\d{3}", output);
+    }
+
     [Fact]
     public void Without_a_display_the_executable_says_so_and_exits_with_code_2()
     {
