@@ -45,7 +45,7 @@ public static class ShowcaseScene
         Solid("Pillar", PrimitiveShape.Cylinder, new Vector3(-2.6f, 1f, 5f), Vector3.Zero, new Vector3(0.6f, 2f, 0.6f), new Color(0.7f, 0.6f, 0.9f));
         Solid("Beacon", PrimitiveShape.Cone, new Vector3(2.6f, 0.75f, 5f), Vector3.Zero, new Vector3(0.9f, 1.5f, 0.9f), new Color(1f, 0.6f, 0.2f));
 
-        var globe = Solid("Glow Sphere", PrimitiveShape.Sphere, new Vector3(0f, 3.3f, 6f), Vector3.Zero, new Vector3(1.8f), new Color(0.15f, 0.2f, 0.5f));
+        var globe = Solid("Glow Sphere", PrimitiveShape.Sphere, ShowcaseLayout.GlowSpherePosition, Vector3.Zero, new Vector3(1.8f), new Color(0.15f, 0.2f, 0.5f));
         globe.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionTexture = Stripes();
         globe.AddComponent(new Spinner { DegreesPerSecond = new Vector3(0f, 40f, 0f) });
 
@@ -62,7 +62,7 @@ public static class ShowcaseScene
         burst.AddComponent(new RepeatingBurst { Interval = 1.5f, Sound = ShowcaseSounds.Burst() });
 
         var sparkle = new SceneObject("Sparkle");
-        sparkle.Transform.Position = new Vector3(0f, 3.3f, 6f);
+        sparkle.Transform.Position = ShowcaseLayout.GlowSpherePosition;
         sparkle.AddComponent(new ParticleEffect { Kind = ParticleKind.Sparkle, Rate = 50f, Loop = true, PlayOnEnable = true, Radius = 1.4f, Speed = 1f, Lifetime = 0.7f, Size = 0.2f, StartColor = new Color(0.7f, 1f, 1f), EndColor = new Color(0.3f, 0.6f, 1f, 0f) });
 
         var fountain = new SceneObject("Fountain");
