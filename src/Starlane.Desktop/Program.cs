@@ -1,9 +1,10 @@
 using Starlane.Desktop.Bench;
 using Starlane.Desktop.Showcase;
 using Starlane.Engine.Core;
-using Starlane.Game;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.Services;
+using Starlane.Engine.UI.Gallery;
+using Starlane.Game;
 
 namespace Starlane.Desktop;
 
@@ -32,7 +33,11 @@ internal static class Program
             return FrameBench.Run(options with { FrameCap = 0, VSync = false });
         }
         using var host = new WindowHost(options);
-        if (arguments.Showcase)
+        if (arguments.Gallery)
+        {
+            host.Runtime.Scenes.Load("Gallery", _ => WidgetGallery.Build(host.Runtime));
+        }
+        else if (arguments.Showcase)
         {
             ShowcaseScene.Load(host);
         }

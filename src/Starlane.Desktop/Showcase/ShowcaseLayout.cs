@@ -26,6 +26,7 @@ public static class ShowcaseLayout
     public static readonly Vector3 CentreBoxEuler = new(0f, 45f, 0f);
     public static readonly Vector3 LeftBoxPosition = new(-1.9f, 0.5f, 1f);
     public static readonly Vector3 RightBoxPosition = new(1.9f, 0.5f, 1f);
+    public static readonly Vector3 GlowSpherePosition = new(0f, 3.3f, 6f);
 
     public static Quaternion CameraRotation => EulerAngles.ToQuaternion(CameraEuler);
 

@@ -9,8 +9,8 @@ namespace Starlane.Desktop.Showcase;
 
 /// <summary>
 /// A small scene that exercises the drawing model until the game takes over the window: lit
-/// boxes, a sphere with an emission texture, a ship with a trail, a particle burst, a model
-/// preview and a caption in our font.
+/// boxes, a sphere with an emission texture and sparkles, a ship with a trail, a particle burst,
+/// a stream out of the cone, a model preview and a caption in our font.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -45,7 +45,7 @@ public static class ShowcaseScene
         Solid("Pillar", PrimitiveShape.Cylinder, new Vector3(-2.6f, 1f, 5f), Vector3.Zero, new Vector3(0.6f, 2f, 0.6f), new Color(0.7f, 0.6f, 0.9f));
         Solid("Beacon", PrimitiveShape.Cone, new Vector3(2.6f, 0.75f, 5f), Vector3.Zero, new Vector3(0.9f, 1.5f, 0.9f), new Color(1f, 0.6f, 0.2f));
 
-        var globe = Solid("Glow Sphere", PrimitiveShape.Sphere, new Vector3(0f, 3.3f, 6f), Vector3.Zero, new Vector3(1.8f), new Color(0.15f, 0.2f, 0.5f));
+        var globe = Solid("Glow Sphere", PrimitiveShape.Sphere, ShowcaseLayout.GlowSpherePosition, Vector3.Zero, new Vector3(1.8f), new Color(0.15f, 0.2f, 0.5f));
         globe.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionTexture = Stripes();
         globe.AddComponent(new Spinner { DegreesPerSecond = new Vector3(0f, 40f, 0f) });
 
@@ -57,9 +57,18 @@ public static class ShowcaseScene
 
         var burst = new SceneObject("Burst");
         burst.Transform.Position = new Vector3(1.4f, 3.4f, 3f);
-        burst.AddComponent(new ParticleEffect { Kind = ParticleKind.Burst, Count = 40, Speed = 2.5f, Lifetime = 0.9f, Size = 0.18f, StartColor = new Color(1f, 0.8f, 0.3f), EndColor = new Color(1f, 0.2f, 0.1f, 0f) });
+        burst.AddComponent(new ParticleEffect { Kind = ParticleKind.Burst, Count = 40, Speed = 2.5f, Lifetime = 0.9f, Size = 0.3f, StartColor = new Color(1f, 0.8f, 0.3f), EndColor = new Color(1f, 0.2f, 0.1f, 0f) });
         burst.AddComponent(new AudioSource { Volume = 0.6f });
         burst.AddComponent(new RepeatingBurst { Interval = 1.5f, Sound = ShowcaseSounds.Burst() });
+
+        var sparkle = new SceneObject("Sparkle");
+        sparkle.Transform.Position = ShowcaseLayout.GlowSpherePosition;
+        sparkle.AddComponent(new ParticleEffect { Kind = ParticleKind.Sparkle, Rate = 50f, Loop = true, PlayOnEnable = true, Radius = 1.4f, Speed = 1f, Lifetime = 0.7f, Size = 0.2f, StartColor = new Color(0.7f, 1f, 1f), EndColor = new Color(0.3f, 0.6f, 1f, 0f) });
+
+        var fountain = new SceneObject("Fountain");
+        fountain.Transform.Position = new Vector3(2.6f, 1.5f, 5f);
+        fountain.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        fountain.AddComponent(new ParticleEffect { Kind = ParticleKind.Stream, Rate = 45f, Loop = true, PlayOnEnable = true, Speed = 2.2f, SpreadAngle = 12f, Gravity = new Vector3(0f, -2.5f, 0f), Lifetime = 0.8f, Size = 0.16f, StartColor = new Color(1f, 0.75f, 0.3f), EndColor = new Color(1f, 0.3f, 0.1f, 0f) });
 
         var music = new SceneObject("Music");
         music.AddComponent(new AudioSource { Clip = ShowcaseSounds.Music(), Loop = true, Volume = 0.4f, PlayOnEnable = true });

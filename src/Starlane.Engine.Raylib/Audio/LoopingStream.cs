@@ -4,7 +4,11 @@ using RaylibApi = Raylib_cs.Raylib;
 
 namespace Starlane.Engine.Raylib.Audio;
 
-/// <summary>A clip played round and round on an audio stream, fed a buffer at a time.</summary>
+/// <summary>
+/// A clip played round and round on an audio stream, fed a buffer at a time. Raylib refuses a
+/// write larger than the stream's half buffer (and leaves it marked as wanting data), so the
+/// stream is made with half buffers of exactly <see cref="ChunkFrames"/>.
+/// </summary>
 public sealed unsafe class LoopingStream : IDisposable
 {
     public const int ChunkFrames = 4096;
@@ -16,7 +20,9 @@ public sealed unsafe class LoopingStream : IDisposable
     public LoopingStream(AudioClip clip, float volume)
     {
         _pcm = PcmConverter.ToPcm16(clip.Samples);
+        RaylibApi.SetAudioStreamBufferSizeDefault(ChunkFrames);
         Stream = RaylibApi.LoadAudioStream((uint)clip.SampleRate, 16, 1);
+        RaylibApi.SetAudioStreamBufferSizeDefault(0);
         RaylibApi.SetAudioStreamVolume(Stream, volume);
         RaylibApi.PlayAudioStream(Stream);
     }
@@ -29,7 +35,8 @@ public sealed unsafe class LoopingStream : IDisposable
         {
             return;
         }
-        while (RaylibApi.IsAudioStreamProcessed(Stream))
+        // Two half buffers at most; a refused write must not spin the frame.
+        for (var refill = 0; refill < 2 && RaylibApi.IsAudioStreamProcessed(Stream); refill++)
         {
             for (var i = 0; i < _chunk.Length; i++)
             {

@@ -15,13 +15,14 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly SoundBank _bank = new();
     private readonly Dictionary<int, LoopingStream> _streams = [];
     private readonly Dictionary<int, Sound> _sounds = [];
+    private readonly List<int> _finished = [];
     private int _nextVoice;
 
     public RaylibAudioOutput(Log log)
     {
-        // Our own warning below says it once; raylib's would repeat it.
+        // Our own warning below says it once; raylib's and ALSA's would repeat it.
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Error);
-        RaylibApi.InitAudioDevice();
+        AlsaErrors.Quiet(RaylibApi.InitAudioDevice);
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         IsAvailable = RaylibApi.IsAudioDeviceReady();
         if (!IsAvailable)
@@ -94,6 +95,20 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             stream.Feed();
         }
+        // A single play that ended gives its alias back to the pool and its voice number up,
+        // so stopping that voice later cannot cut a one-shot that took the alias since.
+        foreach (var (voice, sound) in _sounds)
+        {
+            if (!RaylibApi.IsSoundPlaying(sound))
+            {
+                _finished.Add(voice);
+            }
+        }
+        foreach (var voice in _finished)
+        {
+            _sounds.Remove(voice);
+        }
+        _finished.Clear();
     }
 
     public void Dispose()

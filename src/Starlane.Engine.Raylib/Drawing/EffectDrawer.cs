@@ -6,8 +6,9 @@ using EngineColor = Starlane.Engine.Drawing.Color;
 namespace Starlane.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Trails as ribbons turned toward the camera, and particles as camera-facing quads, drawn
-/// with raylib's immediate mode after the solid meshes, both sides visible, blended.
+/// Trails as ribbons turned toward the camera, and particles as camera-facing quads showing a
+/// soft round dot, drawn with raylib's immediate mode after the solid meshes, both sides
+/// visible, blended.
 /// </summary>
 public static class EffectDrawer
 {
@@ -40,10 +41,12 @@ public static class EffectDrawer
         Rlgl.End();
     }
 
-    public static void DrawParticles(ParticleEffect effect, Vector3 cameraRight, Vector3 cameraUp)
+    public static void DrawParticles(ParticleEffect effect, Vector3 cameraRight, Vector3 cameraUp, Texture2D dot)
     {
         var particles = effect.Particles;
-        Rlgl.Begin(DrawMode.Triangles);
+        // Quads, as raylib's own billboards: beginning another mode would drop the texture.
+        Rlgl.SetTexture(dot.Id);
+        Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < particles.Count; i++)
         {
             var p = particles[i];
@@ -52,14 +55,13 @@ public static class EffectDrawer
             var half = p.Size * 0.5f * (1f - 0.5f * t);
             var r = cameraRight * half;
             var u = cameraUp * half;
-            Vertex(p.Position - r - u, color);
-            Vertex(p.Position + r - u, color);
-            Vertex(p.Position + r + u, color);
-            Vertex(p.Position - r - u, color);
-            Vertex(p.Position + r + u, color);
-            Vertex(p.Position - r + u, color);
+            Vertex(p.Position - r - u, color, 0f, 1f);
+            Vertex(p.Position + r - u, color, 1f, 1f);
+            Vertex(p.Position + r + u, color, 1f, 0f);
+            Vertex(p.Position - r + u, color, 0f, 0f);
         }
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static float Width(TrailRenderer trail, float t) => trail.StartWidth + (trail.EndWidth - trail.StartWidth) * t;
@@ -68,6 +70,12 @@ public static class EffectDrawer
     {
         var side = Vector3.Cross(along, toCamera);
         return side.LengthSquared() < 1e-12f ? Vector3.UnitX : Vector3.Normalize(side);
+    }
+
+    private static void Vertex(Vector3 position, EngineColor color, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Vertex(position, color);
     }
 
     private static void Vertex(Vector3 position, EngineColor color)

@@ -3,14 +3,16 @@ using Raylib_cs;
 using Starlane.Engine.Core;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.Raylib.Text;
+using Starlane.Engine.Raylib.UI;
+using Starlane.Engine.UI;
 using RaylibApi = Raylib_cs.Raylib;
 
 namespace Starlane.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Draws one frame: the cameras with target textures first, then the main camera's picture and
-/// the overlays into an off-screen picture the size of the letterbox, then that picture into
-/// the window between black bars.
+/// Draws one frame: the cameras with target textures first (model previews among them), then
+/// the main camera's picture, the UI and the overlays into an off-screen picture the size of the
+/// letterbox, then that picture into the window between black bars.
 /// </summary>
 public sealed class PictureRenderer : IDisposable
 {
@@ -19,13 +21,21 @@ public sealed class PictureRenderer : IDisposable
     private readonly RenderTargetCache _targets = new();
     private readonly SceneRenderer _scene;
     private readonly OverlayCanvas _canvas;
+    private readonly UiTextureCache _uiTextures;
+    private readonly UiRenderer _ui;
     private RenderTexture2D _picture;
 
     public PictureRenderer(FontCache fonts)
     {
         _scene = new SceneRenderer(_textures);
         _canvas = new OverlayCanvas(fonts, _textures, _targets);
+        _uiTextures = new UiTextureCache(_textures);
+        UiMetrics = new UiFontMetrics(fonts);
+        _ui = new UiRenderer(fonts, _uiTextures, _targets, UiMetrics);
     }
+
+    /// <summary>Font metrics for UI layout that match how the UI's text is drawn.</summary>
+    public UiFontMetrics UiMetrics { get; }
 
     public List<IOverlayPainter> Overlays { get; } = [];
 
@@ -33,6 +43,7 @@ public sealed class PictureRenderer : IDisposable
     public void Draw(Runtime runtime, Letterbox box)
     {
         EnsurePicture(box);
+        var ui = UiSystem.Of(runtime).BuildDrawList();
         _list.Gather(runtime.Scenes);
         var main = MainCamera();
         foreach (var camera in _list.Cameras)
@@ -53,6 +64,7 @@ public sealed class PictureRenderer : IDisposable
         {
             _scene.Draw(_list, main, box.Width / (float)box.Height);
         }
+        _ui.Draw(ui, box.Height);
         _canvas.Width = box.Width;
         _canvas.Height = box.Height;
         foreach (var overlay in Overlays)
@@ -73,6 +85,7 @@ public sealed class PictureRenderer : IDisposable
         {
             RaylibApi.UnloadRenderTexture(_picture);
         }
+        _uiTextures.Dispose();
         _targets.Dispose();
         _scene.Dispose();
         _textures.Dispose();

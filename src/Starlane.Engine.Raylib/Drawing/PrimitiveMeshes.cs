@@ -33,7 +33,7 @@ public sealed class PrimitiveMeshes : IDisposable
     }
 
     /// <summary>The GPU pieces of a shape, each with its pose inside the unit shape.</summary>
-    public IReadOnlyList<(RaylibMesh Mesh, Matrix4x4 Adjust)> Get(PrimitiveShape shape) => _shapes[shape];
+    public (RaylibMesh Mesh, Matrix4x4 Adjust)[] Get(PrimitiveShape shape) => _shapes[shape];
 
     public void Dispose()
     {

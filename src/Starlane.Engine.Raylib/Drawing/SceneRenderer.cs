@@ -47,8 +47,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
 
         SetLighting(list.Light, camera, position);
-        foreach (var renderer in list.Renderers)
+        var renderers = list.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             if (camera.Sees(renderer.Owner) && (include is null || include(renderer.Owner)))
             {
                 DrawRenderer(renderer);
@@ -72,7 +74,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (camera.Sees(effect.Owner) && (include is null || include(effect.Owner)))
             {
-                EffectDrawer.DrawParticles(effect, right, up);
+                EffectDrawer.DrawParticles(effect, right, up, _textures.Dot);
             }
         }
         RaylibApi.EndBlendMode();
@@ -105,14 +107,17 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawRenderer(MeshRenderer renderer)
     {
         var world = renderer.Transform.LocalToWorld;
-        foreach (var part in renderer.Mesh!.Parts)
+        var parts = renderer.Mesh!.Parts;
+        for (var p = 0; p < parts.Count; p++)
         {
+            var part = parts[p];
             var material = part.Material ?? renderer.SharedMaterial ?? _fallback;
             Apply(material);
             var partWorld = part.LocalMatrix * world;
-            foreach (var (mesh, adjust) in _meshes.Get(part.Shape))
+            var pieces = _meshes.Get(part.Shape);
+            for (var m = 0; m < pieces.Length; m++)
             {
-                RaylibApi.DrawMesh(mesh, _material, Matrix4x4.Transpose(adjust * partWorld));
+                RaylibApi.DrawMesh(pieces[m].Mesh, _material, Matrix4x4.Transpose(pieces[m].Adjust * partWorld));
             }
         }
     }

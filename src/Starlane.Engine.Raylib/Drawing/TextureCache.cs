@@ -13,11 +13,15 @@ public sealed unsafe class TextureCache : IDisposable
     {
         White = Upload(EngineTexture.Solid(Starlane.Engine.Drawing.Color.White, "White"));
         Black = Upload(EngineTexture.Solid(Starlane.Engine.Drawing.Color.Black, "Black"));
+        Dot = Upload(SoftDot(32));
     }
 
     public Texture2D White { get; }
 
     public Texture2D Black { get; }
+
+    /// <summary>A white disc fading to transparent at its rim: the shape of a particle.</summary>
+    public Texture2D Dot { get; }
 
     public Texture2D Get(EngineTexture texture)
     {
@@ -40,6 +44,22 @@ public sealed unsafe class TextureCache : IDisposable
             RaylibApi.UnloadTexture(gpu);
         }
         _uploaded.Clear();
+    }
+
+    private static EngineTexture SoftDot(int size)
+    {
+        var texture = new EngineTexture(size, size, "Dot");
+        var centre = (size - 1) / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre)) / (size / 2f);
+                var alpha = Math.Clamp(1f - d, 0f, 1f);
+                texture.SetPixel(x, y, Starlane.Engine.Drawing.Color.White.WithAlpha(MathF.Sqrt(alpha)));
+            }
+        }
+        return texture;
     }
 
     private Texture2D Upload(EngineTexture texture)

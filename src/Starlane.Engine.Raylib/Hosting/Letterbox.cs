@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Starlane.Engine.Raylib.Hosting;
 
 /// <summary>
@@ -25,4 +27,7 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
     }
 
     public bool Contains(int x, int y) => x >= X && x < X + Width && y >= Y && y < Y + Height;
+
+    /// <summary>A window point (top-left origin) in the picture's pixels from its bottom-left corner, as touches and the UI count.</summary>
+    public Vector2 ToPicture(Vector2 window) => new(window.X - X, Height - (window.Y - Y));
 }

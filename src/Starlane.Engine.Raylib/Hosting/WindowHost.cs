@@ -6,6 +6,7 @@ using Starlane.Engine.Raylib.Audio;
 using Starlane.Engine.Raylib.Drawing;
 using Starlane.Engine.Raylib.Input;
 using Starlane.Engine.Raylib.Text;
+using Starlane.Engine.UI;
 using RaylibApi = Raylib_cs.Raylib;
 
 namespace Starlane.Engine.Raylib.Hosting;
@@ -22,8 +23,7 @@ public sealed class WindowHost : IDisposable
     private readonly FontCache _fonts;
     private readonly PictureRenderer _renderer;
     private readonly RaylibAudioOutput _audio;
-    private bool _focused = true;
-    private bool _minimised;
+    private readonly FocusTracker _focus = new();
 
     /// <summary>Opens the window; throws when there is no display rather than letting raylib end the process.</summary>
     public WindowHost(WindowHostOptions options)
@@ -53,6 +53,7 @@ public sealed class WindowHost : IDisposable
         _renderer = new PictureRenderer(_fonts);
         _audio = new RaylibAudioOutput(Runtime.Log);
         Runtime.TextMeasurer = new RaylibTextMeasurer(_fonts);
+        UiSystem.Of(Runtime).TextMeasurer = _renderer.UiMetrics;
         Runtime.Audio = _audio;
         Runtime.Log.Info($"Window {options.Width}x{options.Height} open; OpenGL through raylib.");
     }
@@ -112,19 +113,5 @@ public sealed class WindowHost : IDisposable
         Runtime.Dispose();
     }
 
-    private void ReadFocus()
-    {
-        var focused = RaylibApi.IsWindowFocused();
-        if (focused != _focused)
-        {
-            _focused = focused;
-            Runtime.Focus.SetFocus(focused);
-        }
-        var minimised = RaylibApi.IsWindowMinimized();
-        if (minimised != _minimised)
-        {
-            _minimised = minimised;
-            Runtime.Focus.SetPaused(minimised);
-        }
-    }
+    private void ReadFocus() => _focus.Update(RaylibApi.IsWindowFocused(), RaylibApi.IsWindowMinimized(), Runtime.Focus);
 }

@@ -47,8 +47,7 @@ public sealed class RaylibInputReader
         _pressed.Clear();
         _typed.Clear();
 
-        var mouse = RaylibApi.GetMousePosition();
-        var position = new Vector2(mouse.X - picture.X, picture.Height - (mouse.Y - picture.Y));
+        var position = picture.ToPicture(RaylibApi.GetMousePosition());
         Add(_mouse.Sample(RaylibApi.IsMouseButtonDown(MouseButton.Left), position));
 
         foreach (var (key, keys) in s_keys)

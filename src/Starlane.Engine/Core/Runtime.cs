@@ -56,7 +56,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneDirector(this);
         Templates = new TemplateInstantiator(this);
         Physics = new PhysicsWorld(this);
-        Web = new WebClient();
+        Web = new WebClient(Tasks.Context);
         s_current = this;
     }
 

@@ -1,10 +1,12 @@
+using Starlane.Engine.UI.DrawList;
+
 namespace Starlane.Engine.Drawing;
 
 /// <summary>
 /// An image held as CPU pixels (RGBA, 8 bits a channel, rows from the top). Every change bumps
 /// <see cref="Version"/>, so a host re-uploads the texture when it changed.
 /// </summary>
-public sealed class Texture
+public sealed class Texture : IUiTexture
 {
     public Texture(int width, int height, string name = "Texture")
     {

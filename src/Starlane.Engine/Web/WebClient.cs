@@ -21,14 +21,14 @@ public sealed class WebClient
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    internal WebClient()
-    {
-    }
+    private readonly SynchronizationContext _mainThread;
+
+    internal WebClient(SynchronizationContext mainThread) => _mainThread = mainThread;
 
     /// <summary>
     /// Sends <paramref name="request"/> and reads the whole answer into memory; the time-out
-    /// covers the whole exchange, redirects and body included. Awaited on the
-    /// main thread, the returned task completes there, inside a frame. Network failures never
+    /// covers the whole exchange, redirects and body included. The returned task completes on
+    /// the main thread, inside a frame, whatever context sent it. Network failures never
     /// throw: they end as <see cref="WebOutcome.ConnectionError"/> or
     /// <see cref="WebOutcome.ProtocolError"/>.
     /// </summary>
@@ -37,9 +37,43 @@ public sealed class WebClient
     /// Aborts the request. The task does not end cancelled: it completes with a connection
     /// error "Request aborted", like any other failure.
     /// </param>
-    public async Task<WebResponse> SendAsync(WebRequestOptions request, CancellationToken cancellation = default)
+    public Task<WebResponse> SendAsync(WebRequestOptions request, CancellationToken cancellation = default)
     {
-        // Not ConfigureAwait(false): this await resumes on the caller's context, the frame loop's.
-        return await WebExchange.RunAsync(s_http, request, cancellation);
+        var answer = new TaskCompletionSource<WebResponse>();
+        _ = ExchangeAsync(request, answer, cancellation);
+        return answer.Task;
+    }
+
+    // The answer goes back through the main thread's own queue rather than the caller's
+    // context: it always lands inside a frame, and a request started outside one (while a test
+    // framework's context is current) is not resumed where no frame pumps it.
+    private async Task ExchangeAsync(WebRequestOptions request, TaskCompletionSource<WebResponse> answer, CancellationToken cancellation)
+    {
+        try
+        {
+            var response = await WebExchange.RunAsync(s_http, request, cancellation).ConfigureAwait(false);
+            _mainThread.Post(static state => ((Answer)state!).Deliver(), new Answer(answer, response, null));
+        }
+#pragma warning disable CA1031 // Whatever the exchange throws belongs to the awaiting caller.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            _mainThread.Post(static state => ((Answer)state!).Deliver(), new Answer(answer, null, e));
+        }
+    }
+
+    private sealed record Answer(TaskCompletionSource<WebResponse> Source, WebResponse? Response, Exception? Error)
+    {
+        public void Deliver()
+        {
+            if (Error is null)
+            {
+                Source.SetResult(Response!);
+            }
+            else
+            {
+                Source.SetException(Error);
+            }
+        }
     }
 }

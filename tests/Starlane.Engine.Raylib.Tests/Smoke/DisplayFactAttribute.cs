@@ -6,11 +6,13 @@ namespace Starlane.Engine.Raylib.Tests.Smoke;
 /// <summary>A test that needs a display: reported as skipped, with the reason, when there is none.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
+    public const string NoDisplayReason = "No display (DISPLAY and WAYLAND_DISPLAY unset); run under xvfb-run to draw.";
+
     public DisplayFactAttribute()
     {
         if (!DisplayCheck.HasDisplay)
         {
-            Skip = "No display (DISPLAY and WAYLAND_DISPLAY unset); run under xvfb-run to draw.";
+            Skip = NoDisplayReason;
         }
     }
 }

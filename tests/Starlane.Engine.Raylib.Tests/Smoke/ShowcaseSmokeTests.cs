@@ -53,6 +53,24 @@ public sealed class ShowcaseSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_spheres_emission_map_glows_brighter_than_its_lit_colour_could()
+    {
+        var shot = Render(540, 960);
+        var centre = Project(ShowcaseLayout.GlowSpherePosition, 540, 960);
+        var glowing = 0;
+        for (var y = (int)centre.Y - 40; y <= (int)centre.Y + 40; y++)
+        {
+            for (var x = (int)centre.X - 40; x <= (int)centre.X + 40; x++)
+            {
+                // The sphere's own dark blue, fully lit, stays below 0.3 green; the stripes are cyan.
+                var c = shot.At(x, y);
+                glowing += c.Y > 0.6f && c.Z > 0.6f && c.X < 0.5f ? 1 : 0;
+            }
+        }
+        Assert.True(glowing > 800, $"{glowing} glowing pixels");
+    }
+
+    [DisplayFact]
     public void The_caption_is_drawn_in_its_band()
     {
         var shot = Render(540, 960);
@@ -84,6 +102,15 @@ public sealed class ShowcaseSmokeTests : IDisposable
             }
         }
         Assert.True(Screenshot.Brightness(shot.Mean(new Vector2(400, 40))) > 0.02f, "the sky of the picture is not drawn");
+    }
+
+    [DisplayFact]
+    public void The_bench_prints_the_frame_times_of_the_host_and_the_bare_loop_and_their_ratio()
+    {
+        var (code, output, errors) = _run.Run(["--bench", "--frames", "20"]);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains("20 host frames and 20 bare frames", output, StringComparison.Ordinal);
+        Assert.Matches(@"ratio host/bare: \d+\.\d{3}", output);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.DrawList;
 using Starlane.Engine.UI.Sprites;
@@ -84,6 +85,7 @@ public sealed class DrawListTests : IDisposable
         label.FontSize = 20;
         label.Alignment = UiAlignment.UpperCenter;
         label.Color = new UiColor(0, 1, 0, 0.5f);
+        label.Weight = FontWeight.Bold;
 
         var lines = _ui.Ui.BuildDrawList().Commands.ToArray();
 
@@ -93,10 +95,31 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(new RectF(270 - 12.5f, 480 + 25 - 25, 25, 12.5f), lines[1].Rect);
         Assert.Equal(10f, lines[0].FontSize);
         Assert.Equal(0.5f, lines[0].Color.A);
+        Assert.All(lines, l => Assert.Equal(FontWeight.Bold, l.Weight));
+    }
+
+    [Theory]
+    [InlineData("one two three", true, UiTextOverflow.Overflow, 100, "one two|three")]
+    [InlineData("one two three", false, UiTextOverflow.Overflow, 100, "one two three")]
+    [InlineData("one two three", true, UiTextOverflow.Truncate, 40, "one two")]
+    [InlineData("one two three", true, UiTextOverflow.Overflow, 40, "one two|three")]
+    [InlineData("abcdefghijklmno", true, UiTextOverflow.Overflow, 100, "abcdefghij|klmno")]
+    [InlineData("top\nbottom", false, UiTextOverflow.Truncate, 100, "top|bottom")]
+    public void Labels_wrap_at_spaces_cut_long_words_and_truncate_what_does_not_fit(string text, bool wrap, UiTextOverflow overflow, float height, string expected)
+    {
+        var label = _ui.Add<UiText>("label", Vector2.Zero, new Vector2(540, 960), new Vector2(100, height));
+        label.Text = text.Replace("\\n", "\n", StringComparison.Ordinal);
+        label.FontSize = 20;
+        label.Wrap = wrap;
+        label.VerticalOverflow = overflow;
+
+        var lines = _ui.Ui.BuildDrawList().Commands.ToArray().Select(c => c.Text);
+
+        Assert.Equal(expected.Split('|'), lines);
     }
 
     [Fact]
-    public void Canvases_draw_in_sort_order_and_previews_carry_their_camera()
+    public void Canvases_draw_in_sort_order_and_previews_are_listed_in_place()
     {
         var popup = _ui.CreateCanvas("Popup", sortOrder: 5);
         var model = new SceneObject("Model");
@@ -109,9 +132,7 @@ public sealed class DrawListTests : IDisposable
 
         Assert.Equal([UiDrawKind.Quad, UiDrawKind.ModelPreview, UiDrawKind.ModelPreview], commands.Select(c => c.Kind));
         Assert.Same(preview, commands[1].Preview);
-        Assert.NotEqual(preview.Id, second.Id);
-        Assert.Equal(model.Transform.Position + new Vector3(0, MathF.Sin(20f * MathF.PI / 180f), -MathF.Cos(20f * MathF.PI / 180f)) * 6f,
-            preview.CameraPosition);
+        Assert.Same(second, commands[2].Preview);
     }
 
     [Fact]

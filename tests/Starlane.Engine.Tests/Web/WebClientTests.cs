@@ -163,6 +163,28 @@ public sealed class WebClientTests(LoopbackServer server) : IDisposable
         Assert.True(resumedInFrame);
     }
 
+    [Fact]
+    public void An_answer_waits_for_a_frame_whatever_context_sent_the_request()
+    {
+        // A posting context of its own, as a test framework installs around a test body.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new SynchronizationContext());
+        Task<WebResponse> task;
+        try
+        {
+            task = _host.Runtime.Web.SendAsync(new WebRequestOptions { Url = server.Url("/echo") });
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Assert.True(_host.Runtime.Tasks.Context.WaitForPost(TimeSpan.FromSeconds(10)), "The answer never came back.");
+        Assert.False(task.IsCompleted);
+        _host.Step();
+        Assert.True(task.IsCompletedSuccessfully);
+    }
+
     /// <summary>True between its object's per-frame and late-frame steps, where continuations run.</summary>
     private sealed class FrameProbe : Behaviour
     {

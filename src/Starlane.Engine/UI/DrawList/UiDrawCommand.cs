@@ -1,3 +1,4 @@
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI.Widgets;
 
 namespace Starlane.Engine.UI.DrawList;
@@ -43,6 +44,8 @@ public struct UiDrawCommand
 
     /// <summary>Font size in screen pixels.</summary>
     public float FontSize;
+
+    public FontWeight Weight;
 
     public UiModelPreview? Preview;
 

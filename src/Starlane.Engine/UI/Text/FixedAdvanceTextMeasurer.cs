@@ -1,13 +1,15 @@
+using Starlane.Engine.Drawing;
+
 namespace Starlane.Engine.UI.Text;
 
-/// <summary>Every character advances the same fraction of the font size; lines are a fixed multiple tall.</summary>
+/// <summary>Every character advances the same fraction of the font size, in either face; lines are a fixed multiple tall.</summary>
 public sealed class FixedAdvanceTextMeasurer(float advancePerEm = 0.5f, float lineHeightPerEm = 1.25f) : ITextMeasurer
 {
     public float AdvancePerEm { get; } = advancePerEm;
 
     public float LineHeightPerEm { get; } = lineHeightPerEm;
 
-    public float Measure(ReadOnlySpan<char> text, float fontSize) => text.Length * AdvancePerEm * fontSize;
+    public float Measure(ReadOnlySpan<char> text, float fontSize, FontWeight weight = FontWeight.Regular) => text.Length * AdvancePerEm * fontSize;
 
     public float LineHeight(float fontSize) => LineHeightPerEm * fontSize;
 }

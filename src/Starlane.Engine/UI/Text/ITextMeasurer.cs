@@ -1,3 +1,5 @@
+using Starlane.Engine.Drawing;
+
 namespace Starlane.Engine.UI.Text;
 
 /// <summary>
@@ -6,8 +8,8 @@ namespace Starlane.Engine.UI.Text;
 /// </summary>
 public interface ITextMeasurer
 {
-    /// <summary>The advance width of <paramref name="text"/> at <paramref name="fontSize"/>.</summary>
-    float Measure(ReadOnlySpan<char> text, float fontSize);
+    /// <summary>The advance width of <paramref name="text"/> at <paramref name="fontSize"/> in the face of <paramref name="weight"/>.</summary>
+    float Measure(ReadOnlySpan<char> text, float fontSize, FontWeight weight = FontWeight.Regular);
 
     /// <summary>The distance from one line's top to the next's.</summary>
     float LineHeight(float fontSize);

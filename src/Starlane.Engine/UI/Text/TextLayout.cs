@@ -1,9 +1,11 @@
+using Starlane.Engine.Drawing;
+
 namespace Starlane.Engine.UI.Text;
 
 /// <summary>
 /// Breaks a text into lines: at line feeds, and, when wrapping, at the last space that still
 /// fits (a word longer than the width is cut between characters). Lines are kept until the
-/// text, size, width or measurer change, so drawing a steady label allocates nothing.
+/// text, size, face, width or measurer change, so drawing a steady label allocates nothing.
 /// </summary>
 public sealed class TextLayout
 {
@@ -12,6 +14,7 @@ public sealed class TextLayout
     private float _fontSize;
     private float _width;
     private bool _wrap;
+    private FontWeight _weight;
     private ITextMeasurer? _measurer;
 
     public IReadOnlyList<TextLine> Lines => _lines;
@@ -19,14 +22,15 @@ public sealed class TextLayout
     /// <summary>The widest line's width.</summary>
     public float Width { get; private set; }
 
-    public void Update(string text, float fontSize, float width, bool wrap, ITextMeasurer measurer)
+    public void Update(string text, float fontSize, FontWeight weight, float width, bool wrap, ITextMeasurer measurer)
     {
-        if (ReferenceEquals(text, _text) && fontSize == _fontSize && (!wrap || width == _width) && wrap == _wrap && measurer == _measurer)
+        if (ReferenceEquals(text, _text) && fontSize == _fontSize && weight == _weight && (!wrap || width == _width) && wrap == _wrap && measurer == _measurer)
         {
             return;
         }
         _text = text;
         _fontSize = fontSize;
+        _weight = weight;
         _width = width;
         _wrap = wrap;
         _measurer = measurer;
@@ -77,7 +81,7 @@ public sealed class TextLayout
     private int FitCount(string text, int start, int end)
     {
         var count = end - start;
-        if (_measurer!.Measure(text.AsSpan(start, count), _fontSize) <= _width)
+        if (_measurer!.Measure(text.AsSpan(start, count), _fontSize, _weight) <= _width)
         {
             return count;
         }
@@ -86,7 +90,7 @@ public sealed class TextLayout
         while (low < high)
         {
             var mid = (low + high + 1) / 2;
-            if (_measurer.Measure(text.AsSpan(start, mid), _fontSize) <= _width)
+            if (_measurer.Measure(text.AsSpan(start, mid), _fontSize, _weight) <= _width)
             {
                 low = mid;
             }
@@ -101,7 +105,7 @@ public sealed class TextLayout
     private void AddLine(string text, int start, int end)
     {
         var line = start == 0 && end == text.Length ? text : text[start..end];
-        var width = _measurer!.Measure(line, _fontSize);
+        var width = _measurer!.Measure(line, _fontSize, _weight);
         Width = MathF.Max(Width, width);
         _lines.Add(new TextLine(line, start, width));
     }

@@ -1,25 +1,27 @@
 using System.Numerics;
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
+using Starlane.Engine.Mathematics;
 using Starlane.Engine.UI.DrawList;
 using Starlane.Engine.UI.Layout;
 
 namespace Starlane.Engine.UI.Widgets;
 
 /// <summary>
-/// A 3D model shown inside a UI rectangle. The engine only describes it: which object to
-/// render, from where its own camera looks, and the size of the picture. The window host
-/// renders the model into a texture of <see cref="RenderWidth"/> × <see cref="RenderHeight"/>
-/// and draws that into the rectangle. Each preview has its own id, so several can show at once.
+/// A 3D model shown inside a UI rectangle. The preview owns a camera (on an object of its own
+/// at the scene's root) that draws only <see cref="Model"/> and its children into
+/// <see cref="Target"/>; the host renders that camera with the others and draws the picture into
+/// the rectangle. Each preview has its own camera and picture, so several show at once.
 /// </summary>
 public sealed class UiModelPreview : UiGraphic
 {
-    private static int s_nextId;
+    private SceneObject? _eye;
+    private Camera? _camera;
+    private RenderTextureTarget? _target;
+    private int _renderWidth = 512;
+    private int _renderHeight = 512;
 
-    public UiModelPreview() => Id = Interlocked.Increment(ref s_nextId);
-
-    public int Id { get; }
-
-    /// <summary>The object rendered, with its children; none shows an empty picture.</summary>
+    /// <summary>The object rendered, with its children; none (or an inactive one) shows an empty picture.</summary>
     public SceneObject? Model { get; set; }
 
     /// <summary>How far the camera stands from the point it looks at.</summary>
@@ -36,27 +38,71 @@ public sealed class UiModelPreview : UiGraphic
     /// <summary>The point looked at, relative to the model's world position.</summary>
     public Vector3 LookOffset { get; set; }
 
-    public int RenderWidth { get; set; } = 512;
+    /// <summary>Width of the picture in pixels; the host crops it to the rectangle's shape.</summary>
+    public int RenderWidth
+    {
+        get => _renderWidth;
+        set => _renderWidth = Math.Max(1, value);
+    }
 
-    public int RenderHeight { get; set; } = 512;
+    public int RenderHeight
+    {
+        get => _renderHeight;
+        set => _renderHeight = Math.Max(1, value);
+    }
 
     /// <summary>Background of the picture; clear by default so the panel shows through.</summary>
     public UiColor Background { get; set; } = UiColor.Clear;
 
-    /// <summary>Where the camera stands, in world space, for the model as it is now.</summary>
-    public Vector3 CameraPosition
+    /// <summary>The picture the camera draws into; a new one when the render size changed.</summary>
+    public RenderTextureTarget Target
     {
         get
         {
-            var target = LookTarget;
-            var pitch = CameraPitch * MathF.PI / 180f;
-            var yaw = CameraYaw * MathF.PI / 180f;
-            var back = new Vector3(-MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), -MathF.Cos(yaw) * MathF.Cos(pitch));
-            return target + back * CameraDistance;
+            if (_target is null || _target.Width != _renderWidth || _target.Height != _renderHeight)
+            {
+                _target = new RenderTextureTarget(_renderWidth, _renderHeight);
+                if (_camera is not null)
+                {
+                    _camera.TargetTexture = _target;
+                }
+            }
+            return _target;
         }
     }
 
+    /// <summary>The preview's own camera, as of the last frame; null before the preview was first enabled.</summary>
+    public Camera? Camera => _camera;
+
     public Vector3 LookTarget => (Model?.Transform.Position ?? Vector3.Zero) + LookOffset;
+
+    /// <summary>Where the camera stands, in world space, for the model as it is now.</summary>
+    public Vector3 CameraPosition => LookTarget - Vector3.Transform(Vector3.UnitZ, CameraRotation) * CameraDistance;
+
+    /// <summary>The camera's turn: pitched down, then turned about the vertical axis.</summary>
+    public Quaternion CameraRotation => EulerAngles.ToQuaternion(CameraPitch, CameraYaw, 0f);
+
+    protected internal override void OnEnabled() => Sync();
+
+    protected internal override void OnLateFrame() => Sync();
+
+    protected internal override void OnDisabled()
+    {
+        if (_eye is { IsDestroyed: false })
+        {
+            _eye.SetActive(false);
+        }
+    }
+
+    protected internal override void OnDestroyed()
+    {
+        if (_eye is { IsDestroyed: false })
+        {
+            _eye.Destroy();
+        }
+        _eye = null;
+        _camera = null;
+    }
 
     internal override void Emit(UiDrawList list, in UiPlacement placed, float groupAlpha)
     {
@@ -70,5 +116,27 @@ public sealed class UiModelPreview : UiGraphic
         command.Rect = rect;
         command.Color = color;
         command.Preview = this;
+    }
+
+    /// <summary>Points the camera at the model as it stands after the frame's steps.</summary>
+    private void Sync()
+    {
+        if (_eye is null || _eye.IsDestroyed)
+        {
+            // The camera's object lives at a scene root, so a scene change can take it.
+            _eye = new SceneObject(Owner.Name + " Camera", runtime: Runtime);
+            _camera = _eye.AddComponent(new Camera { NearClip = 0.05f });
+        }
+        _eye.SetActive(true);
+        var target = Target;
+        var camera = _camera!;
+        camera.TargetTexture = target;
+        target.ClearColor = new Color(Background.R, Background.G, Background.B, Background.A);
+        var model = Model;
+        camera.Enabled = model is { IsDestroyed: false, ActiveInHierarchy: true };
+        target.Subject = camera.Enabled ? model!.Transform : null;
+        camera.FieldOfView = FieldOfView;
+        _eye.Transform.Position = CameraPosition;
+        _eye.Transform.Rotation = CameraRotation;
     }
 }

@@ -15,6 +15,7 @@ public abstract class UiSelectable : UiBehaviour, IPointerDownHandler, IPointerU
     private bool _inside;
     private bool _down;
     private bool _selected;
+    private SelectionState? _shown;
     private UiColor _tintFrom = UiColor.White;
     private UiColor _tintTo = UiColor.White;
     private float _tintElapsed;
@@ -48,30 +49,35 @@ public abstract class UiSelectable : UiBehaviour, IPointerDownHandler, IPointerU
     public virtual void OnPointerDown(UiPointerEvent pointer)
     {
         _down = true;
+        _shown = null;
         Ui.Events.Defer(this);
     }
 
     public virtual void OnPointerUp(UiPointerEvent pointer)
     {
         _down = false;
+        _shown = null;
         Ui.Events.Defer(this);
     }
 
     public virtual void OnPointerEnter(UiPointerEvent pointer)
     {
         _inside = true;
+        _shown = null;
         Ui.Events.Defer(this);
     }
 
     public virtual void OnPointerExit(UiPointerEvent pointer)
     {
         _inside = false;
+        _shown = null;
         Ui.Events.Defer(this);
     }
 
-    /// <summary>Shows a state without any finger, as the gallery does; the next real change replaces it.</summary>
+    /// <summary>Shows a state without any finger, as the gallery does; it stays until a finger or the selection changes it.</summary>
     internal void ShowState(SelectionState state)
     {
+        _shown = state;
         State = state;
         ApplyState(state, instant: true);
     }
@@ -79,12 +85,14 @@ public abstract class UiSelectable : UiBehaviour, IPointerDownHandler, IPointerU
     internal virtual void OnSelected()
     {
         _selected = true;
+        _shown = null;
         Ui.Events.Defer(this);
     }
 
     internal virtual void OnDeselected()
     {
         _selected = false;
+        _shown = null;
         Ui.Events.Defer(this);
     }
 
@@ -158,6 +166,10 @@ public abstract class UiSelectable : UiBehaviour, IPointerDownHandler, IPointerU
         if (!IsInteractable)
         {
             return SelectionState.Disabled;
+        }
+        if (_shown is { } shown)
+        {
+            return shown;
         }
         if (_down && _inside)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI.DrawList;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Text;
@@ -25,6 +26,9 @@ public sealed class UiText : UiGraphic
 
     public float FontSize { get; set; } = 36f;
 
+    /// <summary>The face: the regular or the bold one of the UI font.</summary>
+    public FontWeight Weight { get; set; }
+
     public UiAlignment Alignment { get; set; } = UiAlignment.UpperLeft;
 
     public bool Wrap { get; set; } = true;
@@ -43,7 +47,7 @@ public sealed class UiText : UiGraphic
         get
         {
             var measurer = Ui.TextMeasurer;
-            _layout.Update(_text, FontSize, Rect.Size.X, Wrap, measurer);
+            _layout.Update(_text, FontSize, Weight, Rect.Size.X, Wrap, measurer);
             return new Vector2(_layout.Width, _layout.Lines.Count * measurer.LineHeight(FontSize) * LineSpacing);
         }
     }
@@ -56,7 +60,7 @@ public sealed class UiText : UiGraphic
     {
         var measurer = Ui.TextMeasurer;
         var placed = Rect.Placement;
-        _layout.Update(_text, FontSize, placed.Size.X, Wrap, measurer);
+        _layout.Update(_text, FontSize, Weight, placed.Size.X, Wrap, measurer);
         var lines = _layout.Lines;
         var lineIndex = lines.Count - 1;
         for (var i = 0; i < lines.Count; i++)
@@ -71,7 +75,7 @@ public sealed class UiText : UiGraphic
         var offset = Math.Clamp(index - line.Start, 0, line.Text.Length);
         var lineHeight = measurer.LineHeight(FontSize) * LineSpacing;
         var (x, top) = LineOrigin(placed, line.Width, lineIndex, lines.Count, lineHeight);
-        return (x + measurer.Measure(line.Text.AsSpan(0, offset), FontSize), top, lineHeight);
+        return (x + measurer.Measure(line.Text.AsSpan(0, offset), FontSize, Weight), top, lineHeight);
     }
 
     internal override void Emit(UiDrawList list, in UiPlacement placed, float groupAlpha)
@@ -82,7 +86,7 @@ public sealed class UiText : UiGraphic
             return;
         }
         var measurer = Ui.TextMeasurer;
-        _layout.Update(_text, FontSize, placed.Size.X, Wrap, measurer);
+        _layout.Update(_text, FontSize, Weight, placed.Size.X, Wrap, measurer);
         var lines = _layout.Lines;
         var lineHeight = measurer.LineHeight(FontSize) * LineSpacing;
         var fontPixels = FontSize * MathF.Abs(placed.Scale.Y);
@@ -103,6 +107,7 @@ public sealed class UiText : UiGraphic
             command.Color = color;
             command.Text = line.Text;
             command.FontSize = fontPixels;
+            command.Weight = Weight;
         }
     }
 

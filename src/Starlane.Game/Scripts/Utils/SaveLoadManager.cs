@@ -18,6 +18,7 @@ public static class SaveLoadManager
     public const string EMISSION_INDEXS = "Emission_Indexs";
 
     private const string FileName = "/playerdata.json";
+    private const string UnreadableSuffix = ".unreadable";
 
     private static string? s_filePath;
     private static PlayerData? cachedPlayerData;
@@ -57,8 +58,9 @@ public static class SaveLoadManager
 
     /// <summary>
     /// Reads the save file, or creates and saves the default record on a first start. A file
-    /// that cannot be read as the record is left as it is and the default record is used, so the
-    /// server's copy can restore the progress it holds. Does not fill the cache.
+    /// that cannot be read as the record is left as it is, with a copy beside it that the next
+    /// save cannot overwrite, and the default record is used, so the server's copy can restore
+    /// the progress it holds. Does not fill the cache.
     /// </summary>
     public static PlayerData LoadPlayerData()
     {
@@ -75,6 +77,7 @@ public static class SaveLoadManager
                 return created;
             default:
                 Runtime.Current.Log.Error("Player data could not be loaded; starting from a new record. " + result.Error);
+                KeepUnreadableCopy(path);
                 return new PlayerData();
         }
     }
@@ -110,6 +113,20 @@ public static class SaveLoadManager
         }
 
         log.Info("Persistent data cleared.");
+    }
+
+    private static void KeepUnreadableCopy(string path)
+    {
+        var copy = path + UnreadableSuffix;
+        try
+        {
+            File.Copy(path, copy, overwrite: true);
+            Runtime.Current.Log.Warning("The unreadable player data was kept as " + copy);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Current.Log.Error($"Could not keep a copy of the unreadable player data: {exception.Message}");
+        }
     }
 
     private static void SavePlayerData(PlayerData data)

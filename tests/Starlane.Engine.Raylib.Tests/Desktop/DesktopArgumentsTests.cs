@@ -1,0 +1,45 @@
+using Starlane.Desktop;
+using Xunit;
+
+namespace Starlane.Engine.Raylib.Tests.Desktop;
+
+public sealed class DesktopArgumentsTests
+{
+    [Fact]
+    public void The_smoke_options_are_read()
+    {
+        var (arguments, error) = DesktopArguments.Parse(["--frames", "30", "--screenshot", "out/x.png", "--seed", "-4", "--size", "800x600"]);
+        Assert.Null(error);
+        Assert.Equal((30, "out/x.png", -4, 800, 600, false), (arguments!.Frames, arguments.ScreenshotPath, arguments.Seed, arguments.Width, arguments.Height, arguments.Bench));
+    }
+
+    [Fact]
+    public void Without_options_the_window_is_540_by_960_and_runs_until_closed()
+    {
+        var (arguments, _) = DesktopArguments.Parse([]);
+        Assert.Equal((540, 960, (int?)null, (int?)null), (arguments!.Width, arguments.Height, arguments.Frames, arguments.Seed));
+    }
+
+    [Fact]
+    public void The_gallery_option_asks_for_the_widget_gallery()
+    {
+        Assert.True(DesktopArguments.Parse(["--gallery"]).Arguments!.Gallery);
+        Assert.False(DesktopArguments.Parse([]).Arguments!.Gallery);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "0x960")]
+    [InlineData("--seed", "x")]
+    [InlineData("--screenshot", "x.png")]
+    [InlineData("--frames")]
+    [InlineData("--fullscreen")]
+    public void A_bad_command_line_is_an_error(params string[] args)
+    {
+        var (arguments, error) = DesktopArguments.Parse(args);
+        Assert.Null(arguments);
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+}

@@ -1,0 +1,76 @@
+using Korvel.Modules;
+using Korvel.Networld;
+using Starlane.Engine.Core;
+using Starlane.Engine.Diagnostics;
+using Starlane.Engine.Hosting;
+
+namespace Starlane.Game.Tests.Support;
+
+/// <summary>
+/// A headless host whose persistent-data folder is a temporary folder of the test, with the
+/// game scene loaded; optionally with the SDK on its offline emulation and a logged-in manager.
+/// </summary>
+internal sealed class GameHost : IDisposable
+{
+    private readonly bool _ownsFolder;
+
+    public GameHost(string? folder = null)
+    {
+        _ownsFolder = folder is null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("starlane-progress-").FullName;
+        Host = new HeadlessHost(new RuntimeOptions { PersistentDataPath = Folder });
+        Log = new LogRecorder(Runtime.Log);
+        KorvelStartup.Register(Runtime);
+        Runtime.Scenes.Load("Game", _ => { });
+    }
+
+    public string Folder { get; }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public LogRecorder Log { get; }
+
+    public string SavePath => Path.Combine(Folder, "playerdata.json");
+
+    public AdsManager AddManager() => new SceneObject("AdsManager").AddComponent<AdsManager>();
+
+    /// <summary>A manager that is online and holds the user record of a login to the offline emulation.</summary>
+    public AdsManager AddOnlineManager()
+    {
+        var login = Wait(KorvelSupport.LoginAsync());
+        Assert.True(login.isSuccess, login.message);
+        var manager = AddManager();
+        manager.isConnected = true;
+        manager.userData = KorvelSupport.GetUser();
+        return manager;
+    }
+
+    public KorvelUser User => KorvelSupport.GetUser() ?? throw new InvalidOperationException("Nobody is logged in.");
+
+    public T Wait<T>(Task<T> task)
+    {
+        Wait((Task)task);
+        return task.Result;
+    }
+
+    public void Wait(Task task)
+    {
+        Assert.True(Host.RunUntil(() => task.IsCompleted), "The task did not finish.");
+        Assert.True(task.IsCompletedSuccessfully, $"The task ended {task.Status}: {task.Exception}");
+    }
+
+    public int Count(string message) => Log.Lines.Count(line => line.Message == message);
+
+    public int CountStartingWith(string prefix) => Log.Lines.Count(line => line.Message.StartsWith(prefix, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_ownsFolder)
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+}
