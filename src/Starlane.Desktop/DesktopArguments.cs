@@ -6,12 +6,13 @@ namespace Starlane.Desktop;
 public sealed record DesktopArguments
 {
     public const string Usage = """
-        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--bench]
+        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--bench]
           --frames N         run N frames, then exit 0
           --screenshot FILE  write the last frame to FILE (PNG); with --frames
           --seed N           seed the game's random numbers
           --size WxH         window size in pixels (default 540x960)
           --data-dir DIR     persistent-data folder (settings, log); default the user's data folder
+          --showcase         show the drawing showcase instead of the game
           --bench            measure the frame time against a bare raylib loop and print it
         """;
 
@@ -28,6 +29,9 @@ public sealed record DesktopArguments
     public string? DataDirectory { get; init; }
 
     public bool Bench { get; init; }
+
+    /// <summary>Shows the drawing showcase, which the window host's smoke tests look at, instead of the game.</summary>
+    public bool Showcase { get; init; }
 
     /// <summary>The arguments, or an error message.</summary>
     public static (DesktopArguments? Arguments, string? Error) Parse(IReadOnlyList<string> args)
@@ -47,6 +51,7 @@ public sealed record DesktopArguments
                     "--size" => WithSize(result, Value()),
                     "--data-dir" => result with { DataDirectory = Value() },
                     "--bench" => result with { Bench = true },
+                    "--showcase" => result with { Showcase = true },
                     _ => throw new FormatException($"Unknown option {name}."),
                 };
             }

@@ -1,6 +1,7 @@
 using Starlane.Desktop.Bench;
 using Starlane.Desktop.Showcase;
 using Starlane.Engine.Core;
+using Starlane.Game;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.Services;
 
@@ -31,7 +32,22 @@ internal static class Program
             return FrameBench.Run(options with { FrameCap = 0, VSync = false });
         }
         using var host = new WindowHost(options);
-        ShowcaseScene.Load(host);
+        if (arguments.Showcase)
+        {
+            ShowcaseScene.Load(host);
+        }
+        else
+        {
+            try
+            {
+                GameScene.Load(host.Runtime);
+            }
+            catch (InvalidDataException e)
+            {
+                Console.Error.WriteLine($"Starlane: {e.Message}");
+                return 3;
+            }
+        }
         return host.Run() ? 0 : 1;
     }
 
