@@ -16,7 +16,9 @@ public static class PanelTemplates
         {
             ProjectSprites.Install(runtime);
         }
+        runtime.Resources.AddTemplate(UISwitchGameTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UIIngameTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIPauseResumeTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(PanelManagerTemplate.Create());
     }
 }
