@@ -11,7 +11,9 @@ public sealed class WholeRunTests
         var game = scene.Game;
         var controls = scene.Controls;
 
-        game.StartGame();
+        // The launch goes through the scene-switch panel, which starts the run and its music.
+        Assert.True(scene.RunUntil(() => game._mainPlayer!.shipIdx >= 0, 10f));
+        Assert.Same(SoundManager.Instance!.gameMusic, SoundManager.Instance.musicSource!.Clip);
         scene.Run(1.9f);
         Assert.False(controls._isStartGame);
         Assert.True(scene.RunUntil(() => controls._isStartGame, 0.2f));
@@ -56,7 +58,12 @@ public sealed class WholeRunTests
         Assert.True(game.Crystal >= 8);
         Assert.Equal(MathUtil.RoundToInt(crashZ * 5f), game.Point);
 
+        // With no revive panel yet, the crash flashes the screen and the run stays paused.
+        var flash = PanelManager.Instance!.Get<UIIngame>("UIIngame")!.flashScreen!;
+        Assert.True(flash.IsFlashing);
         scene.Run(1f);
+        Assert.False(flash.IsFlashing);
         Assert.Equal(crashZ, scene.Ship.Position.Z);
+        Assert.True(controls._isPaused);
     }
 }
