@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Starlane.Engine.Core;
 
 /// <summary>
@@ -196,9 +198,28 @@ public sealed class SceneObject
         {
             _components[i].OnHierarchyActiveChanged();
         }
-        foreach (var child in Transform.Children.ToArray())
+        // Snapshot again, in a pooled array: showing and hiding happen every frame of a run.
+        var childCount = Transform.ChildCount;
+        if (childCount == 0)
         {
-            child.Owner.OnHierarchyActiveChanged(child.Owner.ActiveInHierarchy);
+            return;
+        }
+        var children = ArrayPool<Transform>.Shared.Rent(childCount);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+            {
+                children[i] = Transform.GetChild(i);
+            }
+            for (var i = 0; i < childCount; i++)
+            {
+                children[i].Owner.OnHierarchyActiveChanged(children[i].Owner.ActiveInHierarchy);
+            }
+        }
+        finally
+        {
+            Array.Clear(children, 0, childCount);
+            ArrayPool<Transform>.Shared.Return(children);
         }
     }
 
