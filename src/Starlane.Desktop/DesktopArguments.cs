@@ -6,7 +6,7 @@ namespace Starlane.Desktop;
 public sealed record DesktopArguments
 {
     public const string Usage = """
-        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--bench] [--gallery]
+        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--bench] [--bench-run] [--gallery]
           --frames N         run N frames, then exit 0
           --screenshot FILE  write the last frame to FILE (PNG); with --frames
           --seed N           seed the game's random numbers
@@ -14,6 +14,7 @@ public sealed record DesktopArguments
           --data-dir DIR     persistent-data folder (settings, log); default the user's data folder
           --showcase         show the drawing showcase instead of the game
           --bench            measure the frame time against a bare raylib loop and print it
+          --bench-run        measure the frame rate of the game in flight, uncapped, and print it
           --gallery          show every UI widget in its states
         """;
 
@@ -32,6 +33,8 @@ public sealed record DesktopArguments
     public bool Bench { get; init; }
 
     public bool Gallery { get; init; }
+
+    public bool BenchRun { get; init; }
 
     /// <summary>Shows the drawing showcase, which the window host's smoke tests look at, instead of the game.</summary>
     public bool Showcase { get; init; }
@@ -56,6 +59,7 @@ public sealed record DesktopArguments
                     "--bench" => result with { Bench = true },
                     "--gallery" => result with { Gallery = true },
                     "--showcase" => result with { Showcase = true },
+                    "--bench-run" => result with { BenchRun = true },
                     _ => throw new FormatException($"Unknown option {name}."),
                 };
             }

@@ -32,6 +32,10 @@ internal static class Program
         {
             return FrameBench.Run(options with { FrameCap = 0, VSync = false });
         }
+        if (arguments.BenchRun)
+        {
+            return RunFrameRate.Run(options);
+        }
         using var host = new WindowHost(options);
         if (arguments.Gallery)
         {

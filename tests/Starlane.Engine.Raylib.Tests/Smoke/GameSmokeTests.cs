@@ -1,0 +1,68 @@
+using System.Numerics;
+using Starlane.Engine.Raylib.Drawing;
+using Starlane.Game;
+using Xunit;
+
+namespace Starlane.Engine.Raylib.Tests.Smoke;
+
+/// <summary>
+/// The game as it launches: the scene-switch panel hands over to a run, and a few seconds into
+/// the flight the picture shows the ship behind its trail, the neon track and the in-game display.
+/// </summary>
+public sealed class GameSmokeTests : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private readonly DesktopRun _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private static bool IsCyan(Vector3 c) => c.Z > 0.7f && c.Y > 0.6f && c.X < 0.45f;
+
+    private static bool IsGold(Vector3 c) => c.X > 0.8f && c.Y > 0.6f && c.Z < 0.45f;
+
+    private static int Count(Screenshot shot, int x0, int y0, int x1, int y1, Func<Vector3, bool> test)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                n += test(shot.At(x, y)) ? 1 : 0;
+            }
+        }
+        return n;
+    }
+
+    [DisplayFact]
+    public void A_run_in_flight_draws_the_ship_the_track_and_the_in_game_display()
+    {
+        var file = _run.FileIn("run.png");
+        var (code, output, errors) = _run.Run(["--frames", "400", "--screenshot", file, "--seed", "1", "--size", $"{Width}x{Height}"]);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
+        var shot = new Screenshot(file);
+
+        // After the intro the camera rides at its settled offset behind the ship.
+        var records = GameRecords.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
+        var camera = records.Player.cameraDefaultPosition - records.Player.defaultPosition;
+        var view = GameView.View(camera, records.Player.cameraDefaultRotation);
+        var projection = GameView.Projection(62f, Width / (float)Height, 0.3f, 420f);
+        var ship = GameView.WorldToPicture(Vector3.Zero, view, projection, Width, Height)!.Value;
+        Assert.True(Screenshot.Brightness(shot.Mean(ship, 4)) > 0.45f, $"no bright hull at {ship}: {shot.Mean(ship, 4)}");
+
+        var trail = Count(shot, (int)ship.X - 12, (int)ship.Y + 30, (int)ship.X + 12, Math.Min(Height, (int)ship.Y + 150), IsCyan);
+        Assert.True(trail > 100, $"trail pixels {trail}");
+
+        var rails = Count(shot, 40, 200, 230, 560, IsCyan) + Count(shot, 310, 200, 500, 560, IsCyan);
+        Assert.True(rails > 400, $"rail pixels {rails}");
+
+        var score = Count(shot, 140, 25, 400, 100, IsGold);
+        Assert.True(score > 40, $"score pixels {score}");
+        var pause = Count(shot, 20, 25, 90, 95, IsCyan);
+        Assert.True(pause > 2000, $"pause control pixels {pause}");
+        var boost = Count(shot, 380, 760, 520, 880, IsCyan);
+        Assert.True(boost > 400, $"boost control pixels {boost}");
+    }
+}
