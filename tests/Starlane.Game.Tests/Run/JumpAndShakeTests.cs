@@ -89,4 +89,24 @@ public sealed class JumpAndShakeTests
         Assert.Equal(Vector3.Zero, shake.Transform.LocalPosition);
         Assert.False(shake.isTriggered);
     }
+
+    [Fact]
+    public void A_vibrating_model_hovers_about_the_pose_it_started_in()
+    {
+        using var host = new HeadlessHost();
+        var model = new SceneObject("Model");
+        model.Transform.Position = new Vector3(2f, 3f, 4f);
+        var vibration = model.AddComponent(new ModelVibration { vibrationIntensity = 0.3f, vibrationSpeed = 2f });
+        host.Step(Dt);
+        for (var i = 0; i < 100; i++)
+        {
+            host.Step(Dt);
+            var offset = model.Transform.Position - new Vector3(2f, 3f, 4f);
+            var w = host.Runtime.Clock.Time * 2f;
+            Assert.True(Vector3.Distance(offset, 0.3f * new Vector3(MathF.Sin(w), MathF.Cos(w), MathF.Sin(w))) < 1e-4f);
+            Assert.True(Quaternion.Dot(model.Transform.Rotation, Quaternion.Identity) > 0.999f);
+        }
+        vibration.StartVibration();
+        Assert.Equal(0f, vibration.timer);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Services;
 
@@ -116,6 +117,25 @@ public sealed class MainPlayerTests
         rig.Player.RegisterBoostStart(Handler);
         rig.Player.BoostSpeed();
         Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void Only_crystals_tagged_point_are_collected_with_their_sound_and_sparkle()
+    {
+        using var rig = new RunRig();
+        rig.StartAndFly();
+        var points = rig.Track.Instances[0].pointTf!;
+        var crystal = points.GetChild(0).Owner;
+        var decoy = new SceneObject("Decoy", points);
+        decoy.AddComponent(new Engine.Physics.SphereCollider { IsTrigger = true, Radius = 0.3f });
+        decoy.Transform.Position = crystal.Transform.Position + new Vector3(0f, 0f, 1f);
+
+        Assert.True(rig.Host.RunUntil(() => !crystal.ActiveSelf, 300, RunRig.Dt));
+        rig.Run(0.2f);
+        Assert.True(decoy.ActiveSelf);
+        Assert.Equal(1, rig.Game.Crystal);
+        Assert.Contains(rig.Sound.collectSfx!, rig.Audio.OneShots);
+        Assert.Equal(1, rig.Collects.SpawnedCount);
     }
 
     /// <summary>Puts an obstacle on the ship and lets the physics step report it.</summary>
