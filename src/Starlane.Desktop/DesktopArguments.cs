@@ -6,12 +6,13 @@ namespace Starlane.Desktop;
 public sealed record DesktopArguments
 {
     public const string Usage = """
-        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--bench] [--gallery]
+        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--bench]
           --frames N         run N frames, then exit 0
           --screenshot FILE  write the last frame to FILE (PNG); with --frames
           --seed N           seed the game's random numbers
           --size WxH         window size in pixels (default 540x960)
           --data-dir DIR     persistent-data folder (settings, log); default the user's data folder
+          --showcase         show the drawing showcase instead of the game
           --bench            measure the frame time against a bare raylib loop and print it
           --gallery          show every UI widget in its states
         """;
@@ -32,6 +33,9 @@ public sealed record DesktopArguments
 
     public bool Gallery { get; init; }
 
+    /// <summary>Shows the drawing showcase, which the window host's smoke tests look at, instead of the game.</summary>
+    public bool Showcase { get; init; }
+
     /// <summary>The arguments, or an error message.</summary>
     public static (DesktopArguments? Arguments, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -51,6 +55,7 @@ public sealed record DesktopArguments
                     "--data-dir" => result with { DataDirectory = Value() },
                     "--bench" => result with { Bench = true },
                     "--gallery" => result with { Gallery = true },
+                    "--showcase" => result with { Showcase = true },
                     _ => throw new FormatException($"Unknown option {name}."),
                 };
             }

@@ -4,6 +4,7 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.Services;
 using Starlane.Engine.UI.Gallery;
+using Starlane.Game;
 
 namespace Starlane.Desktop;
 
@@ -36,9 +37,21 @@ internal static class Program
         {
             host.Runtime.Scenes.Load("Gallery", _ => WidgetGallery.Build(host.Runtime));
         }
-        else
+        else if (arguments.Showcase)
         {
             ShowcaseScene.Load(host);
+        }
+        else
+        {
+            try
+            {
+                GameScene.Load(host.Runtime);
+            }
+            catch (InvalidDataException e)
+            {
+                Console.Error.WriteLine($"Starlane: {e.Message}");
+                return 3;
+            }
         }
         return host.Run() ? 0 : 1;
     }

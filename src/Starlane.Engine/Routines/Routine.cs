@@ -40,7 +40,13 @@ public sealed class Routine
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            if (!IsRunning)
+            {
+                // The step stopped its own routine (it hid the routine's object).
+                return;
+            }
+            if (!more)
             {
                 _stack.Pop();
                 continue;

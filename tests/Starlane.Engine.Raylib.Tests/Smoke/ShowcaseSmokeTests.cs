@@ -15,7 +15,7 @@ public sealed class ShowcaseSmokeTests : IDisposable
     private Screenshot Render(int width, int height)
     {
         var file = _run.FileIn("x.png");
-        var (code, output, errors) = _run.Run(["--frames", "10", "--screenshot", file, "--seed", "1", "--size", $"{width}x{height}"]);
+        var (code, output, errors) = _run.Run(["--showcase", "--frames", "10", "--screenshot", file, "--seed", "1", "--size", $"{width}x{height}"]);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         var shot = new Screenshot(file);
         Assert.Equal((width, height), (shot.Width, shot.Height));

@@ -34,6 +34,32 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_hides_its_own_object_ends_there_without_an_error()
+    {
+        var log = new LogRecorder(_host.Runtime.Log);
+        var hiding = _behaviour.StartRoutine(Steps(last: true));
+        var yielding = _behaviour.StartRoutine(Steps(last: false));
+        _host.Step();
+        Assert.False(hiding!.IsRunning || yielding!.IsRunning);
+        _host.Step();
+        Assert.Equal(["hidden", "rest of that step"], _steps);
+        Assert.Empty(log.Messages(LogLevel.Error));
+
+        IEnumerator Steps(bool last)
+        {
+            yield return null;
+            if (!last)
+            {
+                _steps.Add("never");
+                yield break;
+            }
+            _steps.Add("hidden");
+            _behaviour.Owner.SetActive(false);
+            _steps.Add("rest of that step");
+        }
+    }
+
+    [Fact]
     public void Scaled_waits_stand_still_at_time_scale_zero_and_real_waits_do_not()
     {
         _behaviour.StartRoutine(Waiting("scaled", Wait.Seconds(1)));

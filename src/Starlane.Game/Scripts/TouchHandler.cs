@@ -1,0 +1,55 @@
+using Starlane.Engine.Input;
+
+namespace Starlane.Game;
+
+/// <summary>
+/// Steering from the first touch: a finger resting on the left or right half of the screen
+/// steers that way; a sliding finger does not. Off while a panel covers the run or a finger is
+/// on an on-screen button.
+/// </summary>
+public sealed class TouchHandler : Singleton<TouchHandler>
+{
+    public PlayerControls? _controls;
+
+    private Action<float>? _onTouchStationary;
+
+    private Action? _onTouchEnded;
+
+    public bool IsTouchingButton;
+
+    public bool IsShowUI;
+
+    protected override void OnStart()
+    {
+        if (_controls is not null)
+        {
+            RegisterOnTouchStationary(_controls.OnTouchStationary);
+            RegisterOnTouchEnded(_controls.OnTouchEnded);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var input = Runtime.Input;
+        if (input.TouchCount > 0 && !IsTouchingButton && !IsShowUI)
+        {
+            var touch = input.GetTouch(0);
+            var h = (int)input.ScreenSize.X / 2;
+            switch (touch.Phase)
+            {
+                case TouchPhase.Stationary:
+                    _onTouchStationary?.Invoke((touch.Position.X - h) / h);
+                    break;
+                case TouchPhase.Ended:
+                    _onTouchEnded?.Invoke();
+                    break;
+            }
+            return;
+        }
+        _onTouchEnded?.Invoke();
+    }
+
+    internal void RegisterOnTouchStationary(Action<float> callback) => _onTouchStationary = callback;
+
+    internal void RegisterOnTouchEnded(Action callback) => _onTouchEnded = callback;
+}

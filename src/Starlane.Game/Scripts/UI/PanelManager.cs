@@ -1,0 +1,96 @@
+using Starlane.Engine.Resources;
+
+namespace Starlane.Game;
+
+/// <summary>
+/// Creates each panel from its template on first show and keeps it for the rest of the scene,
+/// brings a shown panel to the front and records every show on a stack. It also holds the
+/// start-up loading panel and the busy overlay, which it neither registers nor stacks.
+/// </summary>
+public sealed class PanelManager : Singleton<PanelManager>
+{
+    /// <summary>Panel templates; each template's name is its panel id.</summary>
+    public List<Template> _list = [];
+
+    public BasePanel? uiLoading;
+
+    public BasePanel? loadingWheel;
+
+    private readonly Stack<string> _stack = new();
+    private readonly Dictionary<string, BasePanel> _panelDictionary = [];
+
+    /// <summary>Ids of shown panels, latest on top.</summary>
+    internal IReadOnlyCollection<string> Stack => _stack;
+
+    public bool IsShowUILoading => uiLoading is not null && uiLoading.Owner.ActiveInHierarchy;
+
+    public bool IsShowLoadingWheel => loadingWheel is not null && loadingWheel.Owner.ActiveInHierarchy;
+
+    /// <summary>Shows the panel with this id, creating it the first time; an unknown id does nothing.</summary>
+    public void ShowPanel(string panelId)
+    {
+        if (_panelDictionary.TryGetValue(panelId, out var panel))
+        {
+            var shown = panel.Show(null);
+            panel.Transform.SetAsLastSibling();
+            if (shown)
+            {
+                _stack.Push(panelId);
+            }
+            return;
+        }
+        foreach (var template in _list)
+        {
+            if (template.Name != panelId)
+            {
+                continue;
+            }
+            var created = Runtime.Templates.Instantiate<BasePanel>(template, Transform);
+            created.Show(null);
+            _stack.Push(panelId);
+            _panelDictionary[panelId] = created;
+            return;
+        }
+    }
+
+    /// <summary>The created panel with this id as the caller's panel class; null when not created yet.</summary>
+    public T? Get<T>(string panelId) where T : BasePanel =>
+        _panelDictionary.TryGetValue(panelId, out var panel) ? panel as T : null;
+
+    /// <summary>Hides the panel on top of the stack and removes its id.</summary>
+    public void HidePanel()
+    {
+        if (_stack.Count > 0 && _panelDictionary.TryGetValue(_stack.Pop(), out var panel))
+        {
+            panel.Hide();
+        }
+    }
+
+    /// <summary>Raises or drops the busy overlay.</summary>
+    public void ShowLoading(bool isShow)
+    {
+        if (loadingWheel is null)
+        {
+            return;
+        }
+        if (isShow)
+        {
+            loadingWheel.Show(null);
+        }
+        else
+        {
+            loadingWheel.Hide();
+        }
+    }
+
+    /// <summary>Ends the start-up loading panel; nothing happens, and nothing is called back, when it is gone.</summary>
+    public void HideUILoading(Action? onComplete)
+    {
+        if (IsShowUILoading)
+        {
+            uiLoading!.Hide(() => onComplete?.Invoke());
+        }
+    }
+
+    protected override void OnStart() => ShowPanel("UIMainMenu");
+}

@@ -1,0 +1,24 @@
+using Starlane.Engine.Core;
+using Starlane.Engine.Resources;
+using Starlane.Engine.UI.Sprites;
+
+namespace Starlane.Game;
+
+/// <summary>Registers the panel templates and the panel manager's template in a runtime's resources.</summary>
+public static class PanelTemplates
+{
+    /// <summary>The resource folder of the panel templates; each template is named by its panel id.</summary>
+    public const string Folder = "Panels/";
+
+    public static void Install(Runtime runtime)
+    {
+        if (!runtime.Resources.Contains(ProjectSprites.AtlasPath))
+        {
+            ProjectSprites.Install(runtime);
+        }
+        runtime.Resources.AddTemplate(UISwitchGameTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIIngameTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIPauseResumeTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(PanelManagerTemplate.Create());
+    }
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using Starlane.Engine.Input;
+using Starlane.Engine.UI.Layout;
+using Starlane.Game.Tests.Scene;
+
+namespace Starlane.Game.Tests.UI;
+
+public sealed class GameSceneDisplayTests : IDisposable
+{
+    private readonly GameSceneFixture _fx = new();
+
+    public void Dispose() => _fx.Dispose();
+
+    private UIIngame? Display => PanelManager.Instance!.Get<UIIngame>("UIIngame");
+
+    [Fact]
+    public void The_launched_scene_hands_over_to_the_in_game_display_whose_score_and_boost_control_work()
+    {
+        Assert.True(_fx.RunUntil(() => Display is not null, 10f));
+        Assert.False(PanelManager.Instance!.IsShowUILoading);
+        Assert.True(_fx.RunUntil(() => _fx.Controls._isStartGame, 5f));
+        _fx.Run(1f);
+
+        var display = Display!;
+        Assert.True(_fx.Game.Point > 0f);
+        Assert.Equal(_fx.Game.Point.ToString(CultureInfo.CurrentCulture), display.scoreText!.scoreText!.Text);
+
+        var at = display.boostButton!.GetComponent<UiRect>()!.WorldRect.Center;
+        _fx.Runtime.Input.SetTouches(new Touch(0, at, default, TouchPhase.Began));
+        _fx.Host.Step(GameSceneFixture.Dt);
+        _fx.Release();
+        _fx.Run(0.3f);
+
+        Assert.True(_fx.Controls.isBoosting);
+        Assert.Equal(1f, display.startBoostCanvas!.Alpha);
+        Assert.Equal(0f, display.endBoostCanvas!.Alpha);
+    }
+}
