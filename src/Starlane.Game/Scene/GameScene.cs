@@ -2,7 +2,6 @@ using System.Numerics;
 using Starlane.Engine.Audio;
 using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
-using Starlane.Engine.Mathematics;
 using Starlane.Engine.Resources;
 
 namespace Starlane.Game;
@@ -44,6 +43,7 @@ public static class GameScene
             terrainTf = terrain.Transform,
             fxWindflow = Effects.Wind(player),
         });
+        BuildLaunchPad(track.Transform);
         var explosions = new SceneObject("ExplosionFx").AddComponent(new FxPool { itemPrefabs = [Effects.Explosion()], poolSize = ExplosionPoolSize });
         var collects = new SceneObject("CollectFx").AddComponent(new FxPool { itemPrefabs = [Effects.Collect()], poolSize = CollectPoolSize });
 
@@ -71,6 +71,25 @@ public static class GameScene
             ?? throw new InvalidOperationException("The panel templates are not installed.");
         runtime.Templates.Instantiate(panels);
         new SceneObject("RunLauncher").AddComponent(new RunLauncher());
+    }
+
+    /// <summary>A stretch of floor before the first segment, where the intro starts the ship.</summary>
+    private static void BuildLaunchPad(Transform track)
+    {
+        const float length = 40f;
+        var pad = new SceneObject("LaunchPad", track);
+        var floor = new SceneObject("Floor", pad.Transform);
+        floor.Transform.LocalPosition = new Vector3(0f, -0.5f, -length / 2f);
+        floor.Transform.LocalScale = new Vector3(TrackParts.Width, 1f, length);
+        floor.AddComponent(new MeshRenderer(Mesh.Primitive(PrimitiveShape.Box), new Material("Pad") { Color = Palette.Floor }));
+        var rail = ContentTextures.Glowing("PadRail", Palette.Themes[0]);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var obj = new SceneObject("Rail", pad.Transform);
+            obj.Transform.LocalPosition = new Vector3(side * (TrackParts.Width / 2f + 0.15f), 0.15f, -length / 2f);
+            obj.Transform.LocalScale = new Vector3(0.3f, 0.3f, length);
+            obj.AddComponent(new MeshRenderer(Mesh.Primitive(PrimitiveShape.Box), rail));
+        }
     }
 
     private static Transform BuildPlayer(GameRecords records, out PlayerControls controls, out MainPlayer mainPlayer)
