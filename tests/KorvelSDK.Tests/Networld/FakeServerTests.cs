@@ -29,7 +29,7 @@ public sealed class FakeServerTests : IDisposable
     public void The_reply_comes_one_frame_later_in_the_backends_envelope_without_the_network()
     {
         var frame = _sdk.Host.FrameCount;
-        var task = KorvelHttpSupport.SendRequest("/api/v1/user/reward/received", "POST", "", 20);
+        var task = _sdk.StartAsGameCode(() => KorvelHttpSupport.SendRequest("/api/v1/user/reward/received", "POST", "", 20));
 
         Assert.False(task.IsCompleted);
         _sdk.Host.Step();

@@ -42,6 +42,24 @@ internal sealed class SdkHost : IDisposable
 
     public FixedAdvertisingId AdvertisingId { get; }
 
+    /// <summary>
+    /// Starts a call as code running in a frame would, with the main thread's context current
+    /// rather than the test framework's, so its awaits resume straight in the frame loop.
+    /// </summary>
+    public T StartAsGameCode<T>(Func<T> start)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.Tasks.Context);
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     /// <summary>Runs frames until the task ends; it must end with a value.</summary>
     public T Wait<T>(Task<T> task)
     {
