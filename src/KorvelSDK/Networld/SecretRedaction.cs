@@ -1,17 +1,33 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Korvel.Modules;
 
 namespace Korvel.Networld;
 
 /// <summary>Masks secrets in reply bodies before they reach the log.</summary>
-internal static class SecretRedaction
+internal static partial class SecretRedaction
 {
     public const string Placeholder = "<redacted>";
 
     private static readonly string[] s_secretKeys = ["accessToken"];
 
-    /// <summary>The body with every secret value masked; a body that is not JSON is left as it is.</summary>
+    /// <summary>
+    /// The body with every "accessToken" value masked, in JSON or in text that only looks like
+    /// it, and with the current bearer token and the store key masked wherever they appear.
+    /// </summary>
     public static string Redact(string body)
+    {
+        var text = RedactJson(body) ?? AccessTokenText().Replace(body, "\"accessToken\":\"" + Placeholder + "\"");
+        text = MaskValue(text, KorvelHttpSupport.Token);
+        return MaskValue(text, KorvelSettings.Current.StoreKey);
+    }
+
+    private static string MaskValue(string text, string? secret) =>
+        string.IsNullOrEmpty(secret) ? text : text.Replace(secret, Placeholder, StringComparison.Ordinal);
+
+    /// <summary>The body rewritten with its secret keys masked, the body itself when it has none, or null when it is not JSON.</summary>
+    private static string? RedactJson(string body)
     {
         JsonNode? root;
         try
@@ -20,7 +36,7 @@ internal static class SecretRedaction
         }
         catch (JsonException)
         {
-            return body;
+            return null;
         }
         if (root is null || !Mask(root))
         {
@@ -28,6 +44,9 @@ internal static class SecretRedaction
         }
         return root.ToJsonString();
     }
+
+    [GeneratedRegex("\"accessToken\"\\s*:\\s*\"(?:[^\"\\\\]|\\\\.)*\"?", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex AccessTokenText();
 
     private static bool Mask(JsonNode node)
     {

@@ -166,6 +166,7 @@ public sealed class FakeServerTests : IDisposable
         user.SaveDataAsync("x");
         _sdk.Host.AdvanceRealTime(60);
         Assert.True(_sdk.Host.RunUntil(() => !user.isRunAutoSave));
+        _sdk.Settle();
 
         Assert.True(_sdk.Wait(KorvelSupport.RefreshUserAsync()).isSuccess);
         Assert.Equal(12, user.HighRecord);

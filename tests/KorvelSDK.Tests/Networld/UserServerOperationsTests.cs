@@ -32,8 +32,11 @@ public sealed class UserServerOperationsTests : IDisposable
         _sdk.Host.Step();
     }
 
-    private void RunUntilSaves(int count) =>
+    private void RunUntilSaves(int count)
+    {
         Assert.True(_sdk.Host.RunUntilWithIo(() => _backend.To(Save).Count() >= count && !_user.isRunAutoSave));
+        _sdk.Settle();
+    }
 
     [Fact]
     public void Changes_within_a_minute_go_out_in_one_save_60_s_after_the_first()
@@ -83,6 +86,7 @@ public sealed class UserServerOperationsTests : IDisposable
         _user.Coin = 9;
         PassRealTime(60);
         _sdk.Host.RunUntilWithIo(() => !_user.isRunAutoSave);
+        _sdk.Settle();
         Assert.Equal(2, _backend.To(Save).Count());
     }
 
