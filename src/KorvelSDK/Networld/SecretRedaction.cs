@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -11,6 +12,9 @@ internal static partial class SecretRedaction
     public const string Placeholder = "<redacted>";
 
     private static readonly string[] s_secretKeys = ["accessToken"];
+
+    // The log is read by people: keep the placeholder and non-ASCII text as they are.
+    private static readonly JsonSerializerOptions s_logText = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>
     /// The body with every "accessToken" value masked, in JSON or in text that only looks like
@@ -42,7 +46,7 @@ internal static partial class SecretRedaction
         {
             return body;
         }
-        return root.ToJsonString();
+        return root.ToJsonString(s_logText);
     }
 
     [GeneratedRegex("\"accessToken\"\\s*:\\s*\"(?:[^\"\\\\]|\\\\.)*\"?", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
