@@ -39,6 +39,21 @@ public sealed class UserServerOperationsTests : IDisposable
     }
 
     [Fact]
+    public void A_record_made_from_a_reply_saves_at_once_unless_every_value_is_empty()
+    {
+        Assert.Empty(_backend.To(Save));
+
+        _sdk.Dispose();
+        _backend.SetUser("coin", 4);
+        using var sdk = new SdkHost(_backend);
+        sdk.Wait(KorvelSupport.LoginAsync());
+
+        Assert.True(sdk.Host.RunUntilWithIo(() => _backend.To(Save).Any()));
+        sdk.Settle();
+        Assert.Equal(4, JsonNode.Parse(_backend.To(Save).Single().Body)!["coin"]!.GetValue<int>());
+    }
+
+    [Fact]
     public void Changes_within_a_minute_go_out_in_one_save_60_s_after_the_first()
     {
         _user.Coin = 1;
