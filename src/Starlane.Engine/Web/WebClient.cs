@@ -23,7 +23,12 @@ public sealed class WebClient
 
     private readonly SynchronizationContext _mainThread;
 
+    private int _open;
+
     internal WebClient(SynchronizationContext mainThread) => _mainThread = mainThread;
+
+    /// <summary>Requests sent whose answer has not yet been handed over on the main thread.</summary>
+    public int OpenExchanges => Volatile.Read(ref _open);
 
     /// <summary>
     /// Sends <paramref name="request"/> and reads the whole answer into memory; the time-out
@@ -40,6 +45,7 @@ public sealed class WebClient
     public Task<WebResponse> SendAsync(WebRequestOptions request, CancellationToken cancellation = default)
     {
         var answer = new TaskCompletionSource<WebResponse>();
+        Interlocked.Increment(ref _open);
         _ = ExchangeAsync(request, answer, cancellation);
         return answer.Task;
     }
@@ -52,20 +58,21 @@ public sealed class WebClient
         try
         {
             var response = await WebExchange.RunAsync(s_http, request, cancellation).ConfigureAwait(false);
-            _mainThread.Post(static state => ((Answer)state!).Deliver(), new Answer(answer, response, null));
+            _mainThread.Post(static state => ((Answer)state!).Deliver(), new Answer(this, answer, response, null));
         }
 #pragma warning disable CA1031 // Whatever the exchange throws belongs to the awaiting caller.
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            _mainThread.Post(static state => ((Answer)state!).Deliver(), new Answer(answer, null, e));
+            _mainThread.Post(static state => ((Answer)state!).Deliver(), new Answer(this, answer, null, e));
         }
     }
 
-    private sealed record Answer(TaskCompletionSource<WebResponse> Source, WebResponse? Response, Exception? Error)
+    private sealed record Answer(WebClient Client, TaskCompletionSource<WebResponse> Source, WebResponse? Response, Exception? Error)
     {
         public void Deliver()
         {
+            Interlocked.Decrement(ref Client._open);
             if (Error is null)
             {
                 Source.SetResult(Response!);

@@ -32,8 +32,26 @@ public sealed class UserServerOperationsTests : IDisposable
         _sdk.Host.Step();
     }
 
-    private void RunUntilSaves(int count) =>
+    private void RunUntilSaves(int count)
+    {
         Assert.True(_sdk.Host.RunUntilWithIo(() => _backend.To(Save).Count() >= count && !_user.isRunAutoSave));
+        _sdk.Settle();
+    }
+
+    [Fact]
+    public void A_record_made_from_a_reply_saves_at_once_unless_every_value_is_empty()
+    {
+        Assert.Empty(_backend.To(Save));
+
+        _sdk.Dispose();
+        _backend.SetUser("coin", 4);
+        using var sdk = new SdkHost(_backend);
+        sdk.Wait(KorvelSupport.LoginAsync());
+
+        Assert.True(sdk.Host.RunUntilWithIo(() => _backend.To(Save).Any()));
+        sdk.Settle();
+        Assert.Equal(4, JsonNode.Parse(_backend.To(Save).Single().Body)!["coin"]!.GetValue<int>());
+    }
 
     [Fact]
     public void Changes_within_a_minute_go_out_in_one_save_60_s_after_the_first()
@@ -83,6 +101,7 @@ public sealed class UserServerOperationsTests : IDisposable
         _user.Coin = 9;
         PassRealTime(60);
         _sdk.Host.RunUntilWithIo(() => !_user.isRunAutoSave);
+        _sdk.Settle();
         Assert.Equal(2, _backend.To(Save).Count());
     }
 

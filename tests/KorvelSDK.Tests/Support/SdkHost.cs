@@ -42,11 +42,28 @@ internal sealed class SdkHost : IDisposable
 
     public FixedAdvertisingId AdvertisingId { get; }
 
-    /// <summary>Runs frames until the task ends; it must end with a value.</summary>
+    /// <summary>
+    /// Starts a call as code running in a frame would, with the main thread's context current
+    /// rather than the test framework's, so its awaits resume straight in the frame loop.
+    /// </summary>
+    public T StartAsGameCode<T>(Func<T> start)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.Tasks.Context);
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>Runs frames until the task ends, and what it set going has settled; it must end with a value.</summary>
     public T Wait<T>(Task<T> task)
     {
-        Assert.True(Host.RunUntilWithIo(() => task.IsCompleted), "The SDK call did not finish.");
-        Assert.True(task.IsCompletedSuccessfully, $"The SDK call ended {task.Status}: {task.Exception}");
+        Wait((Task)task);
         return task.Result;
     }
 
@@ -54,7 +71,16 @@ internal sealed class SdkHost : IDisposable
     {
         Assert.True(Host.RunUntilWithIo(() => task.IsCompleted), "The SDK call did not finish.");
         Assert.True(task.IsCompletedSuccessfully, $"The SDK call ended {task.Status}: {task.Exception}");
+        Settle();
     }
+
+    /// <summary>
+    /// Runs frames until no request is open and nothing waits in the main thread's queue. Work
+    /// that a test body started resumes through the test framework's context, which holds the
+    /// test open until that work has run; left queued, it would never end.
+    /// </summary>
+    public void Settle() =>
+        Assert.True(Host.RunUntilWithIo(() => Runtime.Web.OpenExchanges == 0 && Runtime.Tasks.Context.Pending == 0), "The SDK's requests did not settle.");
 
     /// <summary>Every log line's text, for checks that a secret never appears.</summary>
     public string AllLogText => string.Join("\n", Log.Lines.Select(l => l.Message));
