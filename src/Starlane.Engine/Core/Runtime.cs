@@ -134,6 +134,7 @@ public sealed class Runtime : IDisposable
             Tasks.Update();
             Tweens.Update();
             Lifecycle.ForEachLive(static b => b.OnLateFrame());
+            Settings.Save();
         }
         finally
         {
@@ -147,6 +148,7 @@ public sealed class Runtime : IDisposable
         {
             s_current = null;
         }
+        Settings.Save();
         Tasks.Context.Dispose();
         Log.Dispose();
     }

@@ -5,9 +5,11 @@ using Starlane.Engine.Diagnostics;
 namespace Starlane.Engine.Services;
 
 /// <summary>
-/// Stored settings: string, int and float values by key, kept in one JSON file that is written
-/// atomically on every change. Each value keeps its kind across restarts (a float 2 stays a
-/// float). A corrupt file is logged and read as empty.
+/// Stored settings: string, int and float values by key, kept in one JSON file. Changes are held
+/// in memory and the file is rewritten atomically by <see cref="Save"/>, which the runtime calls
+/// at the end of every frame and when it closes, so a burst of changes costs one write. Each
+/// value keeps its kind across restarts (a float 2 stays a float). A corrupt file is logged and
+/// read as empty.
 /// </summary>
 public sealed class StoredSettings
 {
@@ -23,6 +25,7 @@ public sealed class StoredSettings
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log _log;
+    private bool _changed;
 
     /// <param name="folder">The persistent-data folder; null keeps settings in memory only.</param>
     public StoredSettings(string? folder, Log log)
@@ -60,20 +63,20 @@ public sealed class StoredSettings
     {
         if (_values.Remove(key))
         {
-            Save();
+            _changed = true;
         }
     }
 
     public void DeleteAll()
     {
         _values.Clear();
-        Save();
+        _changed = true;
     }
 
     private void Set(string key, object value)
     {
         _values[key] = value;
-        Save();
+        _changed = true;
     }
 
     private void Load()
@@ -106,12 +109,14 @@ public sealed class StoredSettings
         }
     }
 
-    private void Save()
+    /// <summary>Writes the file when anything changed since the last write.</summary>
+    public void Save()
     {
-        if (_path is null)
+        if (!_changed || _path is null)
         {
             return;
         }
+        _changed = false;
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer))
         {

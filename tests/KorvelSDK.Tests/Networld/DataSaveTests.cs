@@ -44,6 +44,7 @@ public sealed class DataSaveTests : IDisposable
         Assert.NotEqual(first, Stored);
         Assert.Equal(DataSave.Decrypt(first, KorvelSettings.Current.StoreKey), DataSave.Decrypt(Stored, KorvelSettings.Current.StoreKey));
         var folder = _sdk.Runtime.Environment.PersistentDataPath;
+        _sdk.Host.Step();
         using var next = new SdkHost(persistentDataPath: folder);
         Assert.Equal(5, DataSave.GetInt("Coin", 0));
     }

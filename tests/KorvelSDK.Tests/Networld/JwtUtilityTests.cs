@@ -70,6 +70,7 @@ public sealed class JwtUtilityTests : IDisposable
         var id = JwtUtility.GetDeviceId();
         Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", id);
         Assert.Equal(id, JwtUtility.GetDeviceId());
+        _sdk.Host.Step();
 
         using var next = new SdkHost(persistentDataPath: _sdk.Runtime.Environment.PersistentDataPath);
         Assert.Equal(id, JwtUtility.GetDeviceId());

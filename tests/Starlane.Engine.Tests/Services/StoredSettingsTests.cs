@@ -163,8 +163,40 @@ public sealed class StoredSettingsTests : IDisposable
             host.Runtime.Settings.SetInt("n", i);
         }
         host.Runtime.Settings.DeleteAll();
+        host.Step();
 
         Assert.Equal([StoredSettings.FileName], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Changes_made_in_a_frame_reach_the_file_at_its_end_and_when_the_host_closes()
+    {
+        var path = _folder.File(StoredSettings.FileName);
+        using (var host = NewHost())
+        {
+            host.Runtime.Settings.SetInt("a", 1);
+            host.Runtime.Settings.SetString("b", "x");
+            Assert.False(File.Exists(path));
+
+            host.Step();
+            Assert.Contains("\"a\":1", File.ReadAllText(path), StringComparison.Ordinal);
+
+            // A frame with no change leaves the file alone.
+            var marked = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            File.SetLastWriteTimeUtc(path, marked);
+            host.Step();
+            Assert.Equal(marked, File.GetLastWriteTimeUtc(path));
+
+            host.Runtime.Settings.SetInt("a", 2);
+            host.Step();
+            Assert.Contains("\"a\":2", File.ReadAllText(path), StringComparison.Ordinal);
+
+            host.Runtime.Settings.SetInt("a", 3);
+        }
+
+        using var next = NewHost();
+        Assert.Equal(3, next.Runtime.Settings.GetInt("a"));
+        Assert.Equal("x", next.Runtime.Settings.GetString("b"));
     }
 
     private HeadlessHost NewHost() => new(new RuntimeOptions { PersistentDataPath = _folder.Path });
