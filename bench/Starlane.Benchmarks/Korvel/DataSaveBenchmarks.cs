@@ -9,8 +9,8 @@ namespace Starlane.Benchmarks.Korvel;
 
 /// <summary>
 /// The encrypted store rewrites itself whole on every change: one set with 100 keys stored,
-/// and, to tell the store's own work from the stored-settings write behind it, the JSON and
-/// cipher step alone.
+/// and the JSON and cipher step alone. The stored settings reach the disk once at the end of
+/// the frame, so the file write is not part of a set.
 /// </summary>
 [MemoryDiagnoser]
 public class DataSaveBenchmarks : IDisposable
@@ -44,11 +44,11 @@ public class DataSaveBenchmarks : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>One value change: JSON, a fresh IV, AES-128-CBC, Base64 and the stored-settings write.</summary>
+    /// <summary>One value change: JSON, a fresh IV, AES-128-CBC, Base64 and the stored setting.</summary>
     [Benchmark(Baseline = true)]
     public void SetIntWith100Keys() => DataSave.SetInt("Key50", ++_value);
 
-    /// <summary>The store's own part of a change, without the stored-settings write.</summary>
+    /// <summary>The store's own part of a change, without the stored setting.</summary>
     [Benchmark]
     public string SerializeAndEncrypt100Keys() => DataSave.Encrypt(JsonSerializer.Serialize(_pairs), _storeKey);
 }
