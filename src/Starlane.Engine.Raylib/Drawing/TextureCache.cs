@@ -5,7 +5,7 @@ using RaylibApi = Raylib_cs.Raylib;
 namespace Starlane.Engine.Raylib.Drawing;
 
 /// <summary>GPU copies of the engine's textures, uploaded again when a texture's version moves.</summary>
-public sealed unsafe class TextureCache : IDisposable
+public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> _uploaded = [];
 
@@ -64,20 +64,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     private Texture2D Upload(EngineTexture texture)
     {
-        Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = RaylibApi.LoadTextureFromImage(image);
-        }
-        RaylibApi.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        var gpu = RgbaUpload.ToGpu(texture.Pixels, texture.Width, texture.Height);
         _uploaded[texture] = (gpu, texture.Version);
         return gpu;
     }

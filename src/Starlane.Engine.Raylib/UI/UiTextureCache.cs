@@ -11,7 +11,7 @@ namespace Starlane.Engine.Raylib.UI;
 /// GPU copies of the textures the UI draws: sprite atlases are uploaded here (again when their
 /// version moves); engine textures (raw images) share the scene's cache.
 /// </summary>
-public sealed unsafe class UiTextureCache(TextureCache textures) : IDisposable
+public sealed class UiTextureCache(TextureCache textures) : IDisposable
 {
     private readonly Dictionary<SpriteAtlas, (Texture2D Gpu, int Version)> _atlases = [];
 
@@ -46,20 +46,7 @@ public sealed unsafe class UiTextureCache(TextureCache textures) : IDisposable
             }
             return entry.Gpu;
         }
-        Texture2D gpu;
-        fixed (byte* pixels = atlas.Rgba)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = atlas.Width,
-                Height = atlas.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = RaylibApi.LoadTextureFromImage(image);
-        }
-        RaylibApi.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        var gpu = RgbaUpload.ToGpu(atlas.Rgba, atlas.Width, atlas.Height);
         RaylibApi.SetTextureWrap(gpu, TextureWrap.Clamp);
         _atlases[atlas] = (gpu, atlas.Version);
         return gpu;
