@@ -130,7 +130,7 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
     /// <summary>One line, glyph by glyph at the measuring advances, so it matches the layout exactly.</summary>
     private void DrawText(in UiDrawCommand command)
     {
-        var text = command.Text.AsSpan();
+        var text = command.Text.Span;
         var size = command.FontSize;
         var font = fonts.Get(size, command.Weight);
         var color = ToRaylib(command.Color);

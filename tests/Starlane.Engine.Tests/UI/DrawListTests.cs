@@ -90,7 +90,7 @@ public sealed class DrawListTests : IDisposable
         var lines = _ui.Ui.BuildDrawList().Commands.ToArray();
 
         // 10 units per character: "one two" is 70 wide, "three" 50; lines are 25 tall; half scale.
-        Assert.Equal(["one two", "three"], lines.Select(l => l.Text));
+        Assert.Equal(["one two", "three"], lines.Select(l => l.Text.ToString()));
         Assert.Equal(new RectF(270 - 17.5f, 480 + 25 - 12.5f, 35, 12.5f), lines[0].Rect);
         Assert.Equal(new RectF(270 - 12.5f, 480 + 25 - 25, 25, 12.5f), lines[1].Rect);
         Assert.Equal(10f, lines[0].FontSize);
@@ -113,9 +113,55 @@ public sealed class DrawListTests : IDisposable
         label.Wrap = wrap;
         label.VerticalOverflow = overflow;
 
-        var lines = _ui.Ui.BuildDrawList().Commands.ToArray().Select(c => c.Text);
+        var lines = _ui.Ui.BuildDrawList().Commands.ToArray().Select(c => c.Text.ToString());
 
         Assert.Equal(expected.Split('|'), lines);
+    }
+
+    [Fact]
+    public void Text_set_from_a_span_is_copied_and_every_change_is_laid_out_again()
+    {
+        var label = _ui.Add<UiText>("label", Vector2.Zero, new Vector2(540, 960), new Vector2(100, 100));
+        label.FontSize = 20;
+        Span<char> source = stackalloc char[16];
+        var shown = new List<string>();
+
+        foreach (var text in new[] { "7", "4242", "123 456 789 000", "8", "" })
+        {
+            text.CopyTo(source);
+            label.SetText(source[..text.Length]);
+            // The label keeps its own copy.
+            source.Fill('x');
+            shown.Add(string.Join('|', _ui.Ui.BuildDrawList().Commands.ToArray().Select(c => c.Text.ToString())) + "=" + label.Text);
+        }
+        label.SetText("9");
+        label.Text = null!;
+
+        // 10 units per character, so the long number wraps at its middle space.
+        Assert.Equal(["7=7", "4242=4242", "123 456|789 000=123 456 789 000", "8=8", "="], shown);
+        Assert.Equal(string.Empty, label.Text);
+        Assert.Equal(0, _ui.Ui.BuildDrawList().Count);
+    }
+
+    [Fact]
+    public void A_label_counting_through_a_span_every_frame_allocates_nothing()
+    {
+        var label = _ui.Add<UiText>("counter", Vector2.Zero, new Vector2(540, 960), new Vector2(300, 100));
+        Span<char> digits = stackalloc char[16];
+        for (var i = 1000; i < 1100; i++)
+        {
+            Count(label, digits, i);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 2000; i < 2100; i++)
+        {
+            Count(label, digits, i);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("2099", _ui.Ui.BuildDrawList()[0].Text.ToString());
     }
 
     [Fact]
@@ -156,5 +202,12 @@ public sealed class DrawListTests : IDisposable
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void Count(UiText label, Span<char> digits, int value)
+    {
+        value.TryFormat(digits, out var written, provider: System.Globalization.CultureInfo.InvariantCulture);
+        label.SetText(digits[..written]);
+        _ui.Ui.BuildDrawList();
     }
 }

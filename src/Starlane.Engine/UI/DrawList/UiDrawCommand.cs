@@ -39,8 +39,11 @@ public struct UiDrawCommand
 
     public bool FillClockwise;
 
-    /// <summary>The line of text, ready to draw from the top-left of <see cref="Rect"/>.</summary>
-    public string? Text;
+    /// <summary>
+    /// The line of text, ready to draw from the top-left of <see cref="Rect"/>. It is a window
+    /// on the label's own characters: read it before the label's text changes.
+    /// </summary>
+    public ReadOnlyMemory<char> Text;
 
     /// <summary>Font size in screen pixels.</summary>
     public float FontSize;

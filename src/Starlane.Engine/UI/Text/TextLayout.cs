@@ -6,11 +6,14 @@ namespace Starlane.Engine.UI.Text;
 /// Breaks a text into lines: at line feeds, and, when wrapping, at the last space that still
 /// fits (a word longer than the width is cut between characters). Lines are kept until the
 /// text, size, face, width or measurer change, so drawing a steady label allocates nothing.
+/// Lines are slices of the text given, not copies; a text whose characters are rewritten in
+/// place is told apart by its version.
 /// </summary>
 public sealed class TextLayout
 {
     private readonly List<TextLine> _lines = [];
-    private string? _text;
+    private ReadOnlyMemory<char> _text;
+    private int _version;
     private float _fontSize;
     private float _width;
     private bool _wrap;
@@ -22,13 +25,16 @@ public sealed class TextLayout
     /// <summary>The widest line's width.</summary>
     public float Width { get; private set; }
 
-    public void Update(string text, float fontSize, FontWeight weight, float width, bool wrap, ITextMeasurer measurer)
+    /// <summary>Lays <paramref name="text"/> out again unless nothing changed since the last call.</summary>
+    /// <param name="version">Changes whenever the characters of <paramref name="text"/> do.</param>
+    public void Update(ReadOnlyMemory<char> text, int version, float fontSize, FontWeight weight, float width, bool wrap, ITextMeasurer measurer)
     {
-        if (ReferenceEquals(text, _text) && fontSize == _fontSize && weight == _weight && (!wrap || width == _width) && wrap == _wrap && measurer == _measurer)
+        if (version == _version && text.Equals(_text) && fontSize == _fontSize && weight == _weight && (!wrap || width == _width) && wrap == _wrap && measurer == _measurer)
         {
             return;
         }
         _text = text;
+        _version = version;
         _fontSize = fontSize;
         _weight = weight;
         _width = width;
@@ -36,39 +42,39 @@ public sealed class TextLayout
         _measurer = measurer;
         _lines.Clear();
         Width = 0f;
+        var chars = text.Span;
         var start = 0;
-        while (start <= text.Length)
+        while (start <= chars.Length)
         {
-            var end = text.IndexOf('\n', start);
-            if (end < 0)
-            {
-                end = text.Length;
-            }
-            BreakParagraph(text, start, end);
+            var next = chars[start..].IndexOf('\n');
+            var end = next < 0 ? chars.Length : start + next;
+            BreakParagraph(start, end);
             start = end + 1;
         }
     }
 
-    private void BreakParagraph(string text, int start, int end)
+    private void BreakParagraph(int start, int end)
     {
         if (!_wrap || start == end)
         {
-            AddLine(text, start, end);
+            AddLine(start, end);
             return;
         }
+        var text = _text.Span;
         while (start < end)
         {
             var fit = FitCount(text, start, end);
             var lineEnd = start + fit;
             if (lineEnd < end)
             {
-                var space = text.LastIndexOf(' ', lineEnd, lineEnd - start);
-                if (space > start)
+                // The last space up to and including the first character that no longer fits.
+                var space = text[(start + 1)..(lineEnd + 1)].LastIndexOf(' ');
+                if (space >= 0)
                 {
-                    lineEnd = space;
+                    lineEnd = start + 1 + space;
                 }
             }
-            AddLine(text, start, lineEnd);
+            AddLine(start, lineEnd);
             start = lineEnd;
             while (start < end && text[start] == ' ')
             {
@@ -78,10 +84,10 @@ public sealed class TextLayout
     }
 
     /// <summary>How many characters from <paramref name="start"/> fit the width (at least one).</summary>
-    private int FitCount(string text, int start, int end)
+    private int FitCount(ReadOnlySpan<char> text, int start, int end)
     {
         var count = end - start;
-        if (_measurer!.Measure(text.AsSpan(start, count), _fontSize, _weight) <= _width)
+        if (_measurer!.Measure(text.Slice(start, count), _fontSize, _weight) <= _width)
         {
             return count;
         }
@@ -90,7 +96,7 @@ public sealed class TextLayout
         while (low < high)
         {
             var mid = (low + high + 1) / 2;
-            if (_measurer.Measure(text.AsSpan(start, mid), _fontSize, _weight) <= _width)
+            if (_measurer.Measure(text.Slice(start, mid), _fontSize, _weight) <= _width)
             {
                 low = mid;
             }
@@ -102,10 +108,10 @@ public sealed class TextLayout
         return low;
     }
 
-    private void AddLine(string text, int start, int end)
+    private void AddLine(int start, int end)
     {
-        var line = start == 0 && end == text.Length ? text : text[start..end];
-        var width = _measurer!.Measure(line, _fontSize, _weight);
+        var line = _text[start..end];
+        var width = _measurer!.Measure(line.Span, _fontSize, _weight);
         Width = MathF.Max(Width, width);
         _lines.Add(new TextLine(line, start, width));
     }

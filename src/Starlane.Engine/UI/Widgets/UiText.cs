@@ -10,18 +10,54 @@ namespace Starlane.Engine.UI.Widgets;
 /// A text label. The font size is in reference pixels; lines wrap at the rectangle's width
 /// when <see cref="Wrap"/> is on and are aligned inside the rectangle. Measuring goes through
 /// the UI's <see cref="ITextMeasurer"/>, so the layout matches the font that draws it.
+/// Text that changes often (a counter) goes in through <see cref="SetText"/>, which copies it
+/// into a buffer the label keeps, so updating it allocates nothing.
 /// </summary>
 public sealed class UiText : UiGraphic
 {
+    private const int MinBufferLength = 16;
+
     private readonly TextLayout _layout = new();
-    private string _text = string.Empty;
+    private ReadOnlyMemory<char> _content = string.Empty.AsMemory();
+    private char[] _buffer = [];
+    private string? _string = string.Empty;
+    private int _version;
 
     public UiText() => RaycastTarget = false;
 
+    /// <summary>The text shown; setting null shows nothing. Reading text set as a span builds its string once.</summary>
     public string Text
     {
-        get => _text;
-        set => _text = value ?? string.Empty;
+        get => _string ??= new string(_content.Span);
+        set
+        {
+            value ??= string.Empty;
+            if (!Changes(value))
+            {
+                _string ??= value;
+                return;
+            }
+            _content = value.AsMemory();
+            _string = value;
+            _version++;
+        }
+    }
+
+    /// <summary>Shows a copy of <paramref name="text"/>; the label reuses its buffer, so this allocates only to grow it.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (!Changes(text))
+        {
+            return;
+        }
+        if (_buffer.Length < text.Length)
+        {
+            _buffer = new char[Math.Max(text.Length, Math.Max(MinBufferLength, _buffer.Length * 2))];
+        }
+        text.CopyTo(_buffer);
+        _content = _buffer.AsMemory(0, text.Length);
+        _string = null;
+        _version++;
     }
 
     public float FontSize { get; set; } = 36f;
@@ -47,7 +83,7 @@ public sealed class UiText : UiGraphic
         get
         {
             var measurer = Ui.TextMeasurer;
-            _layout.Update(_text, FontSize, Weight, Rect.Size.X, Wrap, measurer);
+            _layout.Update(_content, _version, FontSize, Weight, Rect.Size.X, Wrap, measurer);
             return new Vector2(_layout.Width, _layout.Lines.Count * measurer.LineHeight(FontSize) * LineSpacing);
         }
     }
@@ -60,7 +96,7 @@ public sealed class UiText : UiGraphic
     {
         var measurer = Ui.TextMeasurer;
         var placed = Rect.Placement;
-        _layout.Update(_text, FontSize, Weight, placed.Size.X, Wrap, measurer);
+        _layout.Update(_content, _version, FontSize, Weight, placed.Size.X, Wrap, measurer);
         var lines = _layout.Lines;
         var lineIndex = lines.Count - 1;
         for (var i = 0; i < lines.Count; i++)
@@ -75,18 +111,18 @@ public sealed class UiText : UiGraphic
         var offset = Math.Clamp(index - line.Start, 0, line.Text.Length);
         var lineHeight = measurer.LineHeight(FontSize) * LineSpacing;
         var (x, top) = LineOrigin(placed, line.Width, lineIndex, lines.Count, lineHeight);
-        return (x + measurer.Measure(line.Text.AsSpan(0, offset), FontSize, Weight), top, lineHeight);
+        return (x + measurer.Measure(line.Text.Span[..offset], FontSize, Weight), top, lineHeight);
     }
 
     internal override void Emit(UiDrawList list, in UiPlacement placed, float groupAlpha)
     {
         var color = FinalColor(groupAlpha);
-        if (_text.Length == 0 || color.A <= 0f)
+        if (_content.IsEmpty || color.A <= 0f)
         {
             return;
         }
         var measurer = Ui.TextMeasurer;
-        _layout.Update(_text, FontSize, Weight, placed.Size.X, Wrap, measurer);
+        _layout.Update(_content, _version, FontSize, Weight, placed.Size.X, Wrap, measurer);
         var lines = _layout.Lines;
         var lineHeight = measurer.LineHeight(FontSize) * LineSpacing;
         var fontPixels = FontSize * MathF.Abs(placed.Scale.Y);
@@ -110,6 +146,8 @@ public sealed class UiText : UiGraphic
             command.Weight = Weight;
         }
     }
+
+    private bool Changes(ReadOnlySpan<char> text) => !text.SequenceEqual(_content.Span);
 
     /// <summary>A line's left edge and its top, measured from the rectangle's top-left corner, in units.</summary>
     private (float X, float Top) LineOrigin(in UiPlacement placed, float lineWidth, int index, int count, float lineHeight)

@@ -28,8 +28,19 @@ public sealed class UIScoreText : Behaviour
     /// <summary>Writes the current score in the general format: up to seven significant digits, whole values without a point.</summary>
     public void UpdateScoreText()
     {
-        if (scoreText is not null)
+        if (scoreText is null)
         {
+            return;
+        }
+        // Formatted on the stack: the count-up rewrites the label every frame.
+        Span<char> digits = stackalloc char[32];
+        if (currentScore.TryFormat(digits, out var written, "G7", CultureInfo.CurrentCulture))
+        {
+            scoreText.SetText(digits[..written]);
+        }
+        else
+        {
+            // A culture with unusually long symbols.
             scoreText.Text = currentScore.ToString("G7", CultureInfo.CurrentCulture);
         }
     }
