@@ -12,18 +12,23 @@ namespace Starlane.Benchmarks;
 /// flight over three live segments with their crystals and obstacles, the wind and the pooled
 /// effects, the in-game display laid out. Obstacle hits explode but do not end the run, so every
 /// measured frame is in flight. The warm-up covers a lap of every segment and fills the pools.
+/// The ship speeds up with distance until it outruns the track, so every iteration starts a
+/// fresh run and measures the same stretch of it.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(FramesPerIteration)]
 public class RunFrameBenchmarks : IDisposable
 {
+    private const int FramesPerIteration = 3_000;
     private const float Dt = 1f / 60f;
 
-    private HeadlessHost _host = null!;
+    private HeadlessHost? _host;
     private UiSystem _ui = null!;
 
-    [GlobalSetup]
+    [IterationSetup]
     public void Setup()
     {
+        _host?.Dispose();
         _host = new HeadlessHost(new RuntimeOptions { StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets") });
         _host.Runtime.Input.ScreenSize = new Vector2(540f, 960f);
         GameScene.Load(_host.Runtime);
@@ -40,7 +45,7 @@ public class RunFrameBenchmarks : IDisposable
     [GlobalCleanup]
     public void Dispose()
     {
-        _host.Dispose();
+        _host?.Dispose();
         GC.SuppressFinalize(this);
     }
 
@@ -48,7 +53,7 @@ public class RunFrameBenchmarks : IDisposable
     [Benchmark]
     public float Frame()
     {
-        _host.Step(Dt);
+        _host!.Step(Dt);
         return GameManager.Instance!.Point;
     }
 
@@ -56,7 +61,7 @@ public class RunFrameBenchmarks : IDisposable
     [Benchmark]
     public int FrameAndDisplayList()
     {
-        _host.Step(Dt);
+        _host!.Step(Dt);
         return _ui.BuildDrawList().Count;
     }
 }
