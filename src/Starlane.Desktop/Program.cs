@@ -36,6 +36,26 @@ internal static class Program
         {
             return RunFrameRate.Run(options);
         }
+        try
+        {
+            return Play(arguments, options);
+        }
+        catch (InvalidDataException e)
+        {
+            // A content record the game cannot use.
+            Console.Error.WriteLine($"Starlane: {e.Message}");
+            return 3;
+        }
+        catch (Exception e) when (e is FileNotFoundException or InvalidOperationException)
+        {
+            // The window opened but a font or the lighting shader could not be set up.
+            Console.Error.WriteLine($"Starlane: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Play(DesktopArguments arguments, WindowHostOptions options)
+    {
         using var host = new WindowHost(options);
         if (arguments.Gallery)
         {
@@ -47,15 +67,7 @@ internal static class Program
         }
         else
         {
-            try
-            {
-                GameScene.Load(host.Runtime);
-            }
-            catch (InvalidDataException e)
-            {
-                Console.Error.WriteLine($"Starlane: {e.Message}");
-                return 3;
-            }
+            GameScene.Load(host.Runtime);
         }
         return host.Run() ? 0 : 1;
     }
