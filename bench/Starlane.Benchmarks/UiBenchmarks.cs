@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Layout;
@@ -30,7 +31,7 @@ public class UiBenchmarks : IDisposable
         _host.Runtime.Input.ScreenSize = new Vector2(1080, 1920);
         ProjectSprites.Install(_host.Runtime);
         var canvas = UiFactory.Canvas(_host.Runtime, "Canvas");
-        var panel = UiFactory.Image(canvas.Rect, "Panel", Sprite(SpriteNames.Frame), Vector2.Zero, UiColor.FromHex("#2E3150"));
+        var panel = UiFactory.Image(canvas.Rect, "Panel", Sprite(SpriteNames.Frame), Vector2.Zero, Color.FromHex("#2E3150"));
         panel.Rect.Stretch(20, 20, 20, 20);
         panel.Owner.AddComponent<UiMask>();
         var layout = panel.Owner.AddComponent<UiVerticalLayout>();
@@ -72,7 +73,7 @@ public class UiBenchmarks : IDisposable
             row.Owner.AddComponent<UiGroupAlpha>().Alpha = 0.8f;
         }
         var size = new Vector2(90, 50);
-        UiFactory.Image(row, "Frame", Sprite(SpriteNames.Frame), size, UiColor.FromHex("#7F8CFF"));
+        UiFactory.Image(row, "Frame", Sprite(SpriteNames.Frame), size, Color.FromHex("#7F8CFF"));
         UiFactory.Text(row, "Name", "Row " + index, 28, new Vector2(120, 50), UiAlignment.MiddleLeft);
         UiFactory.Button(row, "Button", Sprite(SpriteNames.Button), "Buy", new Vector2(120, 50));
         Filled(row, "Radial", SpriteNames.Coin, UiFillMethod.Radial360, 0.6f, new Vector2(50, 50));

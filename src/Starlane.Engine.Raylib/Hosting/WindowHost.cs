@@ -52,7 +52,6 @@ public sealed class WindowHost : IDisposable
         _fonts = new FontCache(options.FontFolder, Runtime.Log);
         _renderer = new PictureRenderer(_fonts);
         _audio = new RaylibAudioOutput(Runtime.Log);
-        Runtime.TextMeasurer = new RaylibTextMeasurer(_fonts);
         UiSystem.Of(Runtime).TextMeasurer = _renderer.UiMetrics;
         Runtime.Audio = _audio;
         Runtime.Log.Info($"Window {options.Width}x{options.Height} open; OpenGL through raylib.");

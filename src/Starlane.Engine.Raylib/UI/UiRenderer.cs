@@ -70,7 +70,7 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
 
     private void DrawQuad(in UiDrawCommand command)
     {
-        var color = ToRaylib(command.Color);
+        var color = Colors.ToRaylib(command.Color);
         if (command.IsRadial)
         {
             DrawRadial(command, color);
@@ -133,7 +133,7 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
         var text = command.Text.Span;
         var size = command.FontSize;
         var font = fonts.Get(size, command.Weight);
-        var color = ToRaylib(command.Color);
+        var color = Colors.ToRaylib(command.Color);
         var box = ToPicture(command.Rect);
         var x = box.X;
         var y = box.Y + (box.Height - size) * 0.5f;
@@ -165,7 +165,7 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
             : new Rectangle(0f, (height - width / aspect) * 0.5f, width, width / aspect);
         // Render textures are stored bottom-up.
         source.Height = -source.Height;
-        RaylibApi.DrawTexturePro(picture.Texture, source, ToPicture(rect), Vector2.Zero, 0f, ToRaylib(command.Color));
+        RaylibApi.DrawTexturePro(picture.Texture, source, ToPicture(rect), Vector2.Zero, 0f, Colors.ToRaylib(command.Color));
     }
 
     private void Scissor(RectF clip)
@@ -180,7 +180,4 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
 
     private static Rectangle ToRectangle(RectF rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
-    private static RaylibColor ToRaylib(UiColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
-
-    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }

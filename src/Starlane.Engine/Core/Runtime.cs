@@ -87,9 +87,6 @@ public sealed class Runtime : IDisposable
     /// <summary>Where sound goes; silent until a host with a sound device sets its own.</summary>
     public IAudioOutput Audio { get; set; } = new SilentAudioOutput();
 
-    /// <summary>Measures text for layout; the window host sets one that uses the real font.</summary>
-    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
-
     /// <summary>The active camera tagged as the main camera, found in the loaded scenes.</summary>
     public Camera? MainCamera => Camera.FindMain(Scenes);
 

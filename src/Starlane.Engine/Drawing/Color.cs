@@ -1,8 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Starlane.Engine.Drawing;
 
-/// <summary>A linear RGBA colour with components in [0, 1].</summary>
+/// <summary>An RGBA colour with straight (not premultiplied) alpha, each channel in [0, 1]; the 3D side and the UI share it.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     public static Color White => new(1f, 1f, 1f);
@@ -13,6 +14,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
+    public static Color FromHex(string hex)
+    {
+        var digits = hex.TrimStart('#');
+        var value = uint.Parse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        return digits.Length == 8
+            ? FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value)
+            : FromBytes((byte)(value >> 16), (byte)(value >> 8), (byte)value);
+    }
+
+    /// <summary>The colour a fraction <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>; t is clamped to [0, 1].</summary>
     public static Color Lerp(Color a, Color b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

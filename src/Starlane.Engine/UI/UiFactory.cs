@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Sprites;
 using Starlane.Engine.UI.Widgets;
@@ -27,33 +28,33 @@ public static class UiFactory
         return rect;
     }
 
-    public static UiImage Image(UiRect parent, string name, Sprite? sprite, Vector2 size, UiColor? color = null)
+    public static UiImage Image(UiRect parent, string name, Sprite? sprite, Vector2 size, Color? color = null)
     {
         var image = new SceneObject(name, parent.Transform).AddComponent<UiImage>();
         image.Sprite = sprite;
-        image.Color = color ?? UiColor.White;
+        image.Color = color ?? Color.White;
         image.Type = sprite is { Border.IsZero: false } ? UiImageType.Sliced : UiImageType.Simple;
         image.Rect.SizeDelta = size;
         return image;
     }
 
-    public static UiText Text(UiRect parent, string name, string text, float fontSize, Vector2 size, UiAlignment alignment = UiAlignment.MiddleCenter, UiColor? color = null)
+    public static UiText Text(UiRect parent, string name, string text, float fontSize, Vector2 size, UiAlignment alignment = UiAlignment.MiddleCenter, Color? color = null)
     {
         var label = new SceneObject(name, parent.Transform).AddComponent<UiText>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Alignment = alignment;
-        label.Color = color ?? UiColor.White;
+        label.Color = color ?? Color.White;
         label.Rect.SizeDelta = size;
         return label;
     }
 
     /// <summary>A button with a background sprite and a centred label filling it.</summary>
-    public static UiButton Button(UiRect parent, string name, Sprite? background, string label, Vector2 size, UiColor? color = null)
+    public static UiButton Button(UiRect parent, string name, Sprite? background, string label, Vector2 size, Color? color = null)
     {
         var image = Image(parent, name, background, size, color);
         var button = image.Owner.AddComponent<UiButton>();
-        var text = Text(image.Rect, "Label", label, size.Y * 0.36f, size, UiAlignment.MiddleCenter, UiColor.FromHex("#26263A"));
+        var text = Text(image.Rect, "Label", label, size.Y * 0.36f, size, UiAlignment.MiddleCenter, Color.FromHex("#26263A"));
         text.Rect.Stretch();
         return button;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Gallery;
@@ -133,7 +134,7 @@ public sealed class GallerySmokeTests : IDisposable
 
     private static Vector3 Rgb(string hex)
     {
-        var c = UiColor.FromHex(hex);
+        var c = Color.FromHex(hex);
         return new Vector3(c.R, c.G, c.B);
     }
 }

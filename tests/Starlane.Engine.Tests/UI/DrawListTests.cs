@@ -84,7 +84,7 @@ public sealed class DrawListTests : IDisposable
         label.Text = "one two three";
         label.FontSize = 20;
         label.Alignment = UiAlignment.UpperCenter;
-        label.Color = new UiColor(0, 1, 0, 0.5f);
+        label.Color = new Color(0, 1, 0, 0.5f);
         label.Weight = FontWeight.Bold;
 
         var lines = _ui.Ui.BuildDrawList().Commands.ToArray();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.DrawList;
 using Starlane.Engine.UI.Layout;
@@ -20,7 +21,7 @@ public sealed class GroupAndLayoutTests : IDisposable
         var outer = _ui.AddFullScreen<UiGroupAlpha>("outer");
         var inner = _ui.AddFullScreen<UiGroupAlpha>("inner", outer.Owner);
         var image = _ui.AddFullScreen<UiImage>("image", inner.Owner);
-        image.Color = new UiColor(1, 0, 0, 0.8f);
+        image.Color = new Color(1, 0, 0, 0.8f);
         outer.Alpha = 0.5f;
         inner.Alpha = 0.5f;
 

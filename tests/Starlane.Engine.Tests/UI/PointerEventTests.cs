@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.Input;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Widgets;
@@ -35,7 +36,7 @@ public sealed class PointerEventTests : IDisposable
         Image("button", Centre, new Vector2(200, 200));
         var popup = _ui.CreateCanvas("Popup", sortOrder: 10);
         var blocker = _ui.AddFullScreen<UiImage>("blocker", popup.Owner);
-        blocker.Color = UiColor.Clear;
+        blocker.Color = Color.Clear;
 
         Assert.Same(blocker, Hit(Centre));
         blocker.Owner.SetActive(false);
@@ -110,7 +111,7 @@ public sealed class PointerEventTests : IDisposable
         _ui.Down(Centre);
 
         Assert.Equal([SelectionState.Pressed], button.States);
-        Assert.Equal(UiColor.White, image.StateTint);
+        Assert.Equal(Color.White, image.StateTint);
     }
 
     [Fact]

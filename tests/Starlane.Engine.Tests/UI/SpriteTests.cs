@@ -1,3 +1,4 @@
+using Starlane.Engine.Drawing;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Sprites;
@@ -74,7 +75,7 @@ public sealed class SpriteTests : IDisposable
     public void Shape_edges_are_anti_aliased_by_coverage()
     {
         var canvas = new PixelCanvas(20, 20);
-        ShapeRasterizer.FillCircle(canvas, 10, 10, 5.5f, UiColor.White);
+        ShapeRasterizer.FillCircle(canvas, 10, 10, 5.5f, Color.White);
 
         Assert.Equal(1f, canvas.Get(10, 10).A);
         Assert.Equal(0f, canvas.Get(0, 0).A);

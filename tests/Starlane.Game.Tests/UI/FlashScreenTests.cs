@@ -1,4 +1,5 @@
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI.Widgets;
 
 namespace Starlane.Game.Tests.UI;
@@ -69,5 +70,5 @@ public sealed class FlashScreenTests : IDisposable
         Assert.Equal(["revive"], calls);
     }
 
-    private static Starlane.Engine.UI.UiColor UiColorWhite(float alpha) => Starlane.Engine.UI.UiColor.White.WithAlpha(alpha);
+    private static Starlane.Engine.Drawing.Color UiColorWhite(float alpha) => Starlane.Engine.Drawing.Color.White.WithAlpha(alpha);
 }

@@ -15,7 +15,7 @@ public struct UiDrawCommand
     /// <summary>Where to draw; for clips, the scissor rectangle (for a pop, the one to restore).</summary>
     public RectF Rect;
 
-    public UiColor Color;
+    public Color Color;
 
     /// <summary>The texture of a quad or raw texture; null for a plain coloured quad.</summary>
     public IUiTexture? Texture;

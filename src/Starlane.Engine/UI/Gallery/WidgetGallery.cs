@@ -17,17 +17,17 @@ namespace Starlane.Engine.UI.Gallery;
 /// </summary>
 public static class WidgetGallery
 {
-    private static readonly UiColor Panel = UiColor.FromHex("#2E3150");
-    private static readonly UiColor Ink = UiColor.FromHex("#26263A");
+    private static readonly Color Panel = Color.FromHex("#2E3150");
+    private static readonly Color Ink = Color.FromHex("#26263A");
     private static readonly Vector2 Icon = new(96, 96);
 
     // Stronger than the default tints, so each state reads at a glance.
     private static readonly UiStateColors StateColors = new(
-        UiColor.White,
-        UiColor.FromHex("#D6E4FF"),
-        UiColor.FromHex("#8FA3D9"),
-        UiColor.FromHex("#FFE08A"),
-        UiColor.FromHex("#8A8A99").WithAlpha(0.6f),
+        Color.White,
+        Color.FromHex("#D6E4FF"),
+        Color.FromHex("#8FA3D9"),
+        Color.FromHex("#FFE08A"),
+        Color.FromHex("#8A8A99").WithAlpha(0.6f),
         0.1f);
 
     public static UiCanvas Build(Runtime runtime)
@@ -37,7 +37,7 @@ public static class WidgetGallery
             ProjectSprites.Install(runtime);
         }
         var canvas = UiFactory.Canvas(runtime, "WidgetGallery");
-        var background = UiFactory.Image(canvas.Rect, "Background", Sprite(runtime, SpriteNames.White), Vector2.Zero, UiColor.FromHex("#1B1D33"));
+        var background = UiFactory.Image(canvas.Rect, "Background", Sprite(runtime, SpriteNames.White), Vector2.Zero, Color.FromHex("#1B1D33"));
         background.Rect.Stretch();
         var rows = UiFactory.Box(canvas.Rect, "Rows", Vector2.Zero);
         rows.Stretch(0, 0, 0, 0);
@@ -86,8 +86,8 @@ public static class WidgetGallery
         {
             UiFactory.Image(row, name, Sprite(runtime, name), Icon);
         }
-        UiFactory.Image(row, SpriteNames.Lock, Sprite(runtime, SpriteNames.Lock), Icon, UiColor.FromHex("#FFB347"));
-        UiFactory.Image(row, SpriteNames.Check, Sprite(runtime, SpriteNames.Check), Icon, UiColor.FromHex("#6BE675"));
+        UiFactory.Image(row, SpriteNames.Lock, Sprite(runtime, SpriteNames.Lock), Icon, Color.FromHex("#FFB347"));
+        UiFactory.Image(row, SpriteNames.Check, Sprite(runtime, SpriteNames.Check), Icon, Color.FromHex("#6BE675"));
         foreach (var medal in runtime.Resources.LoadAll<Sprite>(SpriteNames.MedalFolder))
         {
             UiFactory.Image(row, medal.Name, medal, Icon);
@@ -98,9 +98,9 @@ public static class WidgetGallery
     {
         var row = Row(rows, "Fills", 120);
         var gauge = Sprite(runtime, SpriteNames.Gauge);
-        var horizontal = UiFactory.Image(row, "Horizontal", gauge, new Vector2(260, 40), UiColor.FromHex("#4FD8F0"));
+        var horizontal = UiFactory.Image(row, "Horizontal", gauge, new Vector2(260, 40), Color.FromHex("#4FD8F0"));
         Fill(horizontal, UiFillMethod.Horizontal, 0.7f);
-        var vertical = UiFactory.Image(row, "Vertical", gauge, new Vector2(60, 100), UiColor.FromHex("#F5C542"));
+        var vertical = UiFactory.Image(row, "Vertical", gauge, new Vector2(60, 100), Color.FromHex("#F5C542"));
         Fill(vertical, UiFillMethod.Vertical, 0.5f);
         foreach (var amount in new[] { 0.3f, 0.65f, 0.9f })
         {
@@ -113,10 +113,10 @@ public static class WidgetGallery
     private static void FrameRow(Runtime runtime, UiRect rows)
     {
         var row = Row(rows, "Frames", 140);
-        UiFactory.Image(row, "Small", Sprite(runtime, SpriteNames.Frame), new Vector2(120, 80), UiColor.FromHex("#7F8CFF"));
-        UiFactory.Image(row, "Wide", Sprite(runtime, SpriteNames.Frame), new Vector2(320, 120), UiColor.FromHex("#FF7AA8"));
-        UiFactory.Image(row, "Tab", Sprite(runtime, SpriteNames.Tab), new Vector2(180, 90), UiColor.FromHex("#6BE675"));
-        UiFactory.Image(row, "Gauge", Sprite(runtime, SpriteNames.Gauge), new Vector2(240, 36), UiColor.FromHex("#5A5F88"));
+        UiFactory.Image(row, "Small", Sprite(runtime, SpriteNames.Frame), new Vector2(120, 80), Color.FromHex("#7F8CFF"));
+        UiFactory.Image(row, "Wide", Sprite(runtime, SpriteNames.Frame), new Vector2(320, 120), Color.FromHex("#FF7AA8"));
+        UiFactory.Image(row, "Tab", Sprite(runtime, SpriteNames.Tab), new Vector2(180, 90), Color.FromHex("#6BE675"));
+        UiFactory.Image(row, "Gauge", Sprite(runtime, SpriteNames.Gauge), new Vector2(240, 36), Color.FromHex("#5A5F88"));
     }
 
     private static void EntryRow(Runtime runtime, UiRect rows)
@@ -156,7 +156,7 @@ public static class WidgetGallery
         var row = Row(rows, "Groups", 170);
         foreach (var alpha in new[] { 1f, 0.5f, 0.25f })
         {
-            var card = UiFactory.Image(row, "Alpha" + alpha, Sprite(runtime, SpriteNames.Frame), new Vector2(150, 150), UiColor.FromHex("#F06C4C"));
+            var card = UiFactory.Image(row, "Alpha" + alpha, Sprite(runtime, SpriteNames.Frame), new Vector2(150, 150), Color.FromHex("#F06C4C"));
             card.Owner.AddComponent<UiGroupAlpha>().Alpha = alpha;
             UiFactory.Image(card.Rect, "Coin", Sprite(runtime, SpriteNames.Coin), new Vector2(80, 80));
         }
@@ -173,7 +173,7 @@ public static class WidgetGallery
         vertical.ChildAlignment = UiAlignment.UpperCenter;
         for (var i = 0; i < 4; i++)
         {
-            var pip = UiFactory.Image(list.Rect, "Pip" + i, Sprite(runtime, SpriteNames.Pip), new Vector2(28, 28), UiColor.FromHex("#6BE675"));
+            var pip = UiFactory.Image(list.Rect, "Pip" + i, Sprite(runtime, SpriteNames.Pip), new Vector2(28, 28), Color.FromHex("#6BE675"));
             pip.Owner.SetActive(i != 1);
         }
     }
@@ -197,7 +197,7 @@ public static class WidgetGallery
         Preview(runtime, row, "BoxPreview", PrimitiveShape.Box, new Color(0.9f, 0.2f, 0.15f), new Vector3(0f, -100f, 0f));
         Preview(runtime, row, "SpherePreview", PrimitiveShape.Sphere, new Color(0.2f, 0.85f, 0.3f), new Vector3(40f, -100f, 0f));
 
-        var popup = UiFactory.Image(row, "Popup", Sprite(runtime, SpriteNames.Frame), new Vector2(260, 200), UiColor.FromHex("#7F8CFF"));
+        var popup = UiFactory.Image(row, "Popup", Sprite(runtime, SpriteNames.Frame), new Vector2(260, 200), Color.FromHex("#7F8CFF"));
         UiFactory.Text(popup.Rect, "Title", "Popup", 40, new Vector2(220, 60), UiAlignment.MiddleCenter, Ink);
         var animator = popup.Owner.AddComponent<UiAnimator>();
         animator.AddClip("Open", UiAnimClip.Open());
@@ -241,9 +241,9 @@ public static class WidgetGallery
 
     private static void Toggle(Runtime runtime, UiRect row, string name, bool on)
     {
-        var box = UiFactory.Image(row, name, Sprite(runtime, SpriteNames.Frame), Icon, UiColor.White);
+        var box = UiFactory.Image(row, name, Sprite(runtime, SpriteNames.Frame), Icon, Color.White);
         var toggle = box.Owner.AddComponent<UiToggle>();
-        var check = UiFactory.Image(box.Rect, "Check", Sprite(runtime, SpriteNames.Check), new Vector2(72, 72), UiColor.FromHex("#2FBF9A"));
+        var check = UiFactory.Image(box.Rect, "Check", Sprite(runtime, SpriteNames.Check), new Vector2(72, 72), Color.FromHex("#2FBF9A"));
         check.RaycastTarget = false;
         toggle.Checkmark = check;
         toggle.SetIsOnWithoutNotify(on);
@@ -251,10 +251,10 @@ public static class WidgetGallery
 
     private static UiInputField InputField(Runtime runtime, UiRect row, string name, string text)
     {
-        var box = UiFactory.Image(row, name, Sprite(runtime, SpriteNames.Frame), new Vector2(300, 90), UiColor.White);
+        var box = UiFactory.Image(row, name, Sprite(runtime, SpriteNames.Frame), new Vector2(300, 90), Color.White);
         var field = box.Owner.AddComponent<UiInputField>();
         field.CharacterLimit = 12;
-        var placeholder = UiFactory.Text(box.Rect, "Placeholder", "Your name", 36, Vector2.Zero, UiAlignment.MiddleLeft, new UiColor(0.15f, 0.15f, 0.23f, 0.45f));
+        var placeholder = UiFactory.Text(box.Rect, "Placeholder", "Your name", 36, Vector2.Zero, UiAlignment.MiddleLeft, new Color(0.15f, 0.15f, 0.23f, 0.45f));
         placeholder.Rect.Stretch(20, 0, 20, 0);
         var label = UiFactory.Text(box.Rect, "Text", string.Empty, 36, Vector2.Zero, UiAlignment.MiddleLeft, Ink);
         label.Rect.Stretch(20, 0, 20, 0);

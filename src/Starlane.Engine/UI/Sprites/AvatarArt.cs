@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starlane.Engine.Drawing;
 using static Starlane.Engine.UI.Sprites.ShapeRasterizer;
 
 namespace Starlane.Engine.UI.Sprites;
@@ -12,7 +13,7 @@ internal static class AvatarArt
     public const int Count = 8;
 
     private const int Size = 96;
-    private static readonly UiColor Eye = UiColor.FromHex("#23212E");
+    private static readonly Color Eye = Color.FromHex("#23212E");
 
     private static readonly (string Backdrop, string Face, int Shape, int Mouth, int Extra)[] Looks =
     [
@@ -32,20 +33,20 @@ internal static class AvatarArt
         {
             var (backdrop, face, shape, mouth, extra) = Looks[i];
             var c = new PixelCanvas(Size, Size);
-            FillCircle(c, 48, 48, 46, UiColor.FromHex(backdrop));
-            var skin = UiColor.FromHex(face);
+            FillCircle(c, 48, 48, 46, Color.FromHex(backdrop));
+            var skin = Color.FromHex(face);
             DrawExtra(c, extra, skin);
             DrawFace(c, shape, skin);
             FillCircle(c, 37, 44, 5, Eye);
             FillCircle(c, 59, 44, 5, Eye);
-            FillCircle(c, 38.5f, 42.5f, 1.6f, UiColor.White);
-            FillCircle(c, 60.5f, 42.5f, 1.6f, UiColor.White);
+            FillCircle(c, 38.5f, 42.5f, 1.6f, Color.White);
+            FillCircle(c, 60.5f, 42.5f, 1.6f, Color.White);
             DrawMouth(c, mouth);
             yield return new SpriteArt("Avatar" + i, c, default, SpriteNames.AvatarFolder);
         }
     }
 
-    private static void DrawFace(PixelCanvas c, int shape, UiColor skin)
+    private static void DrawFace(PixelCanvas c, int shape, Color skin)
     {
         switch (shape)
         {
@@ -78,7 +79,7 @@ internal static class AvatarArt
         }
     }
 
-    private static void DrawExtra(PixelCanvas c, int extra, UiColor skin)
+    private static void DrawExtra(PixelCanvas c, int extra, Color skin)
     {
         switch (extra)
         {
@@ -90,7 +91,7 @@ internal static class AvatarArt
             case 2:
                 // An antenna.
                 FillCapsule(c, new Vector2(48, 30), new Vector2(48, 12), 2.5f, skin);
-                FillCircle(c, 48, 11, 6, UiColor.FromHex("#FF5A5A"));
+                FillCircle(c, 48, 11, 6, Color.FromHex("#FF5A5A"));
                 break;
             case 3:
                 // Horns.

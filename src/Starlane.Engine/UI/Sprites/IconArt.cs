@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starlane.Engine.Drawing;
 using static Starlane.Engine.UI.Sprites.ShapeRasterizer;
 
 namespace Starlane.Engine.UI.Sprites;
@@ -6,7 +7,7 @@ namespace Starlane.Engine.UI.Sprites;
 /// <summary>White 64-pixel icons of the panels' controls; a tint colours them.</summary>
 internal static class IconArt
 {
-    private static readonly UiColor Ink = UiColor.White;
+    private static readonly Color Ink = Color.White;
 
     public static IEnumerable<SpriteArt> Draw()
     {
@@ -25,7 +26,7 @@ internal static class IconArt
             {
                 FillPolygon(c, Tooth(i * MathF.Tau / 8), Ink);
             }
-            FillCircle(c, 32, 32, 8, UiColor.Clear);
+            FillCircle(c, 32, 32, 8, Color.Clear);
         });
         yield return Icon(SpriteNames.Music, c =>
         {
@@ -36,7 +37,7 @@ internal static class IconArt
         yield return Icon(SpriteNames.Vibration, c =>
         {
             FillRoundedRect(c, 22, 10, 20, 44, 5, Ink);
-            FillRoundedRect(c, 26, 16, 12, 30, 2, UiColor.Clear);
+            FillRoundedRect(c, 26, 16, 12, 30, 2, Color.Clear);
             FillCapsule(c, new Vector2(14, 24), new Vector2(14, 40), 2, Ink);
             FillCapsule(c, new Vector2(7, 28), new Vector2(7, 36), 2, Ink);
             FillCapsule(c, new Vector2(50, 24), new Vector2(50, 40), 2, Ink);
@@ -62,7 +63,7 @@ internal static class IconArt
         yield return Icon(SpriteNames.Video, c =>
         {
             FillRoundedRect(c, 4, 12, 56, 40, 10, Ink);
-            FillPolygon(c, [new(26, 21), new(43, 32), new(26, 43)], UiColor.Clear);
+            FillPolygon(c, [new(26, 21), new(43, 32), new(26, 43)], Color.Clear);
         });
     }
 

@@ -1,3 +1,4 @@
+using Starlane.Engine.Drawing;
 using static Starlane.Engine.UI.Sprites.ShapeRasterizer;
 
 namespace Starlane.Engine.UI.Sprites;
@@ -17,12 +18,12 @@ internal static class MedalArt
         foreach (var (name, rim, face, ribbon) in Medals)
         {
             var c = new PixelCanvas(96, 96);
-            var strap = UiColor.FromHex(ribbon);
+            var strap = Color.FromHex(ribbon);
             FillPolygon(c, [new(24, 2), new(42, 2), new(56, 46), new(40, 50)], strap);
-            FillPolygon(c, [new(72, 2), new(54, 2), new(40, 46), new(56, 50)], strap * new UiColor(0.8f, 0.8f, 0.8f));
-            FillCircle(c, 48, 62, 30, UiColor.FromHex(rim));
-            FillCircle(c, 48, 62, 24, UiColor.FromHex(face));
-            FillPolygon(c, RegularPoints(48, 63, 5, 15, 6.5f), UiColor.FromHex(rim));
+            FillPolygon(c, [new(72, 2), new(54, 2), new(40, 46), new(56, 50)], strap * new Color(0.8f, 0.8f, 0.8f));
+            FillCircle(c, 48, 62, 30, Color.FromHex(rim));
+            FillCircle(c, 48, 62, 24, Color.FromHex(face));
+            FillPolygon(c, RegularPoints(48, 63, 5, 15, 6.5f), Color.FromHex(rim));
             yield return new SpriteArt(name, c, default, SpriteNames.MedalFolder);
         }
     }

@@ -1,3 +1,5 @@
+using Starlane.Engine.Drawing;
+
 namespace Starlane.Engine.UI.Sprites;
 
 /// <summary>
@@ -20,7 +22,7 @@ public sealed class PixelCanvas
     public int Height { get; }
 
     /// <summary>Lays <paramref name="color"/> over the pixel with the given coverage (0 to 1).</summary>
-    public void Paint(int x, int y, UiColor color, float coverage)
+    public void Paint(int x, int y, Color color, float coverage)
     {
         if (coverage <= 0f || (uint)x >= (uint)Width || (uint)y >= (uint)Height)
         {
@@ -51,10 +53,10 @@ public sealed class PixelCanvas
     }
 
     /// <summary>The pixel with straight alpha.</summary>
-    public UiColor Get(int x, int y)
+    public Color Get(int x, int y)
     {
         var i = (y * Width + x) * 4;
         var a = _pixels[i + 3];
-        return a <= 0f ? UiColor.Clear : new UiColor(_pixels[i] / a, _pixels[i + 1] / a, _pixels[i + 2] / a, a);
+        return a <= 0f ? Color.Clear : new Color(_pixels[i] / a, _pixels[i + 1] / a, _pixels[i + 2] / a, a);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starlane.Engine.Drawing;
 
 namespace Starlane.Engine.UI.Sprites;
 
@@ -12,18 +13,18 @@ public static class ShapeRasterizer
 {
     private const int Samples = 4;
 
-    public static void FillCircle(PixelCanvas canvas, float cx, float cy, float radius, UiColor color) =>
+    public static void FillCircle(PixelCanvas canvas, float cx, float cy, float radius, Color color) =>
         FillByDistance(canvas, cx - radius, cy - radius, cx + radius, cy + radius, color,
             (x, y) => Vector2.Distance(new Vector2(x, y), new Vector2(cx, cy)) - radius);
 
-    public static void FillRing(PixelCanvas canvas, float cx, float cy, float outer, float inner, UiColor color) =>
+    public static void FillRing(PixelCanvas canvas, float cx, float cy, float outer, float inner, Color color) =>
         FillByDistance(canvas, cx - outer, cy - outer, cx + outer, cy + outer, color, (x, y) =>
         {
             var d = Vector2.Distance(new Vector2(x, y), new Vector2(cx, cy));
             return MathF.Max(d - outer, inner - d);
         });
 
-    public static void FillRoundedRect(PixelCanvas canvas, float x, float y, float width, float height, float radius, UiColor color)
+    public static void FillRoundedRect(PixelCanvas canvas, float x, float y, float width, float height, float radius, Color color)
     {
         var half = new Vector2(width, height) * 0.5f;
         var centre = new Vector2(x, y) + half;
@@ -36,7 +37,7 @@ public static class ShapeRasterizer
     }
 
     /// <summary>A thick line with round ends.</summary>
-    public static void FillCapsule(PixelCanvas canvas, Vector2 a, Vector2 b, float radius, UiColor color)
+    public static void FillCapsule(PixelCanvas canvas, Vector2 a, Vector2 b, float radius, Color color)
     {
         var min = Vector2.Min(a, b) - new Vector2(radius);
         var max = Vector2.Max(a, b) + new Vector2(radius);
@@ -51,7 +52,7 @@ public static class ShapeRasterizer
     }
 
     /// <summary>A polygon of any shape, filled by the even-odd rule.</summary>
-    public static void FillPolygon(PixelCanvas canvas, ReadOnlySpan<Vector2> points, UiColor color)
+    public static void FillPolygon(PixelCanvas canvas, ReadOnlySpan<Vector2> points, Color color)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -115,7 +116,7 @@ public static class ShapeRasterizer
         return inside;
     }
 
-    private static void FillByDistance(PixelCanvas canvas, float minX, float minY, float maxX, float maxY, UiColor color, Func<float, float, float> distance)
+    private static void FillByDistance(PixelCanvas canvas, float minX, float minY, float maxX, float maxY, Color color, Func<float, float, float> distance)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(minX) - 1);
         var y0 = Math.Max(0, (int)MathF.Floor(minY) - 1);
@@ -130,7 +131,7 @@ public static class ShapeRasterizer
         }
     }
 
-    private static void Apply(PixelCanvas canvas, int x, int y, UiColor color, float coverage)
+    private static void Apply(PixelCanvas canvas, int x, int y, Color color, float coverage)
     {
         if (color.A <= 0f)
         {

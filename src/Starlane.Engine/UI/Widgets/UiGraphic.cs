@@ -1,3 +1,4 @@
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI.DrawList;
 using Starlane.Engine.UI.Layout;
 
@@ -9,15 +10,15 @@ namespace Starlane.Engine.UI.Widgets;
 /// </summary>
 public abstract class UiGraphic : UiBehaviour
 {
-    public UiColor Color { get; set; } = UiColor.White;
+    public Color Color { get; set; } = Color.White;
 
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>The multiplier a selectable's colour transition applies on top of <see cref="Color"/>.</summary>
-    public UiColor StateTint { get; internal set; } = UiColor.White;
+    public Color StateTint { get; internal set; } = Color.White;
 
     /// <summary>The colour drawn: own colour, transition tint, and the alpha of the groups above.</summary>
-    internal UiColor FinalColor(float groupAlpha)
+    internal Color FinalColor(float groupAlpha)
     {
         var c = Color * StateTint;
         return c with { A = c.A * groupAlpha };

@@ -1,3 +1,4 @@
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI.DrawList;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Sprites;
@@ -61,7 +62,7 @@ public sealed class UiImage : UiGraphic
         }
     }
 
-    private void EmitSliced(UiDrawList list, RectF rect, RectF source, UiColor color, in UiPlacement placed)
+    private void EmitSliced(UiDrawList list, RectF rect, RectF source, Color color, in UiPlacement placed)
     {
         var border = Sprite!.Border;
         var perUnit = PixelsPerUnitMultiplier > 0f ? PixelsPerUnitMultiplier : 1f;
@@ -77,7 +78,7 @@ public sealed class UiImage : UiGraphic
         command.DestBorder = dest;
     }
 
-    private void EmitFilled(UiDrawList list, RectF rect, RectF source, UiColor color)
+    private void EmitFilled(UiDrawList list, RectF rect, RectF source, Color color)
     {
         var amount = _fillAmount;
         if (amount <= 0f)
@@ -126,7 +127,7 @@ public sealed class UiImage : UiGraphic
         }
     }
 
-    private ref UiDrawCommand AddQuad(UiDrawList list, RectF rect, RectF source, UiColor color)
+    private ref UiDrawCommand AddQuad(UiDrawList list, RectF rect, RectF source, Color color)
     {
         ref var command = ref list.Add(UiDrawKind.Quad);
         command.Rect = rect;

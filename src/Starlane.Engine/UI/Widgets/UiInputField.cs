@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.Input;
 using Starlane.Engine.UI.Sprites;
 
@@ -33,7 +34,7 @@ public sealed class UiInputField : UiSelectable
     /// <summary>Most characters accepted; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
-    public UiColor CaretColor { get; set; } = new(0.15f, 0.15f, 0.2f);
+    public Color CaretColor { get; set; } = new(0.15f, 0.15f, 0.2f);
 
     public bool IsFocused { get; private set; }
 

@@ -52,7 +52,7 @@ public sealed class UiModelPreview : UiGraphic
     }
 
     /// <summary>Background of the picture; clear by default so the panel shows through.</summary>
-    public UiColor Background { get; set; } = UiColor.Clear;
+    public Color Background { get; set; } = Color.Clear;
 
     /// <summary>The picture the camera draws into; a new one when the render size changed.</summary>
     public RenderTextureTarget Target

@@ -1,3 +1,4 @@
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI.Events;
 
 namespace Starlane.Engine.UI.Widgets;
@@ -16,8 +17,8 @@ public abstract class UiSelectable : UiBehaviour, IPointerDownHandler, IPointerU
     private bool _down;
     private bool _selected;
     private SelectionState? _shown;
-    private UiColor _tintFrom = UiColor.White;
-    private UiColor _tintTo = UiColor.White;
+    private Color _tintFrom = Color.White;
+    private Color _tintTo = Color.White;
     private float _tintElapsed;
     private float _tintDuration;
 
@@ -139,7 +140,7 @@ public abstract class UiSelectable : UiBehaviour, IPointerDownHandler, IPointerU
         if (_tintElapsed < _tintDuration && TintTarget is { } graphic)
         {
             _tintElapsed += Runtime.Clock.UnscaledDeltaTime;
-            graphic.StateTint = UiColor.Lerp(_tintFrom, _tintTo, Math.Clamp(_tintElapsed / _tintDuration, 0f, 1f));
+            graphic.StateTint = Color.Lerp(_tintFrom, _tintTo, Math.Clamp(_tintElapsed / _tintDuration, 0f, 1f));
         }
     }
 

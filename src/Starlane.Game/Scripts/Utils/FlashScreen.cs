@@ -1,4 +1,5 @@
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Widgets;
 
@@ -64,7 +65,7 @@ public sealed class FlashScreen : Behaviour
     {
         if (flashImage is not null)
         {
-            flashImage.Color = UiColor.White.WithAlpha(alpha);
+            flashImage.Color = Color.White.WithAlpha(alpha);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.Resources;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Sprites;
@@ -36,7 +37,7 @@ public static class UIIngameTemplate
         panel.boostButton = BoostButton(t);
         panel.countBoostText = UiParts.Text(t, "BoostCount", "0 / 0", UiTheme.LabelSize, UiTheme.Text, UiAlignment.MiddleCenter, UiParts.BottomRight, ButtonPosition - new Vector2(0f, 200f), new Vector2(300f, 70f));
 
-        var flashImage = UiParts.FillImage(t, "Flash", SpriteNames.White, UiColor.White.WithAlpha(0f));
+        var flashImage = UiParts.FillImage(t, "Flash", SpriteNames.White, Color.White.WithAlpha(0f));
         flashImage.RaycastTarget = false;
         var flash = flashImage.Owner.AddComponent<FlashScreen>();
         flash.flashImage = flashImage;
@@ -71,7 +72,7 @@ public static class UIIngameTemplate
     }
 
     /// <summary>A boost-state overlay: a halo around the boost control and light bars along the screen's sides.</summary>
-    private static UiGroupAlpha BoostOverlay(Transform parent, string name, UiColor color, float alpha)
+    private static UiGroupAlpha BoostOverlay(Transform parent, string name, Color color, float alpha)
     {
         var overlay = UiParts.Fill(parent, name);
         var group = overlay.Owner.AddComponent<UiGroupAlpha>();

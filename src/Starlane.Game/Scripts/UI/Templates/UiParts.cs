@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Sprites;
@@ -52,7 +53,7 @@ public static class UiParts
     }
 
     /// <summary>An image of a project sprite (or plain colour when <paramref name="sprite"/> is null).</summary>
-    public static UiImage Image(Transform parent, string name, string? sprite, UiColor color, Vector2 anchor, Vector2 position, Vector2 size)
+    public static UiImage Image(Transform parent, string name, string? sprite, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var image = new SceneObject(name, parent).AddComponent<UiImage>();
         image.Rect.SetAnchored(anchor, position, size);
@@ -61,7 +62,7 @@ public static class UiParts
     }
 
     /// <summary>A full-size image behind everything else of the parent.</summary>
-    public static UiImage FillImage(Transform parent, string name, string? sprite, UiColor color)
+    public static UiImage FillImage(Transform parent, string name, string? sprite, Color color)
     {
         var image = new SceneObject(name, parent).AddComponent<UiImage>();
         image.Rect.Stretch();
@@ -69,7 +70,7 @@ public static class UiParts
         return image;
     }
 
-    public static UiText Text(Transform parent, string name, string text, float fontSize, UiColor color, UiAlignment alignment, Vector2 anchor, Vector2 position, Vector2 size)
+    public static UiText Text(Transform parent, string name, string text, float fontSize, Color color, UiAlignment alignment, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var label = new SceneObject(name, parent).AddComponent<UiText>();
         label.Rect.SetAnchored(anchor, position, size);
@@ -82,7 +83,7 @@ public static class UiParts
     }
 
     /// <summary>A button of type <typeparamref name="T"/> on a sliced button face, with an optional icon and caption.</summary>
-    public static T Button<T>(Transform parent, string name, UiColor face, Vector2 anchor, Vector2 position, Vector2 size, string? icon = null, string? caption = null)
+    public static T Button<T>(Transform parent, string name, Color face, Vector2 anchor, Vector2 position, Vector2 size, string? icon = null, string? caption = null)
         where T : UiButton, new()
     {
         var obj = new SceneObject(name, parent);
@@ -115,7 +116,7 @@ public static class UiParts
         return edge;
     }
 
-    private static void Paint(UiImage image, string? sprite, UiColor color)
+    private static void Paint(UiImage image, string? sprite, Color color)
     {
         image.Color = color;
         if (sprite is null)
