@@ -6,6 +6,7 @@ using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Sprites;
+using Starlane.Game;
 using Starlane.Engine.UI.Widgets;
 
 namespace Starlane.Benchmarks;

@@ -3,7 +3,7 @@ using Starlane.Desktop.Showcase;
 using Starlane.Engine.Core;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.Services;
-using Starlane.Engine.UI.Gallery;
+using Starlane.Desktop.Gallery;
 using Starlane.Game;
 
 namespace Starlane.Desktop;

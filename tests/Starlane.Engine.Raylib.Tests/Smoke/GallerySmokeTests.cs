@@ -3,8 +3,10 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
-using Starlane.Engine.UI.Gallery;
+using Starlane.Desktop.Gallery;
 using Xunit;
+
+using Starlane.Game;
 
 namespace Starlane.Engine.Raylib.Tests.Smoke;
 

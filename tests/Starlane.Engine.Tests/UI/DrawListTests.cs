@@ -13,8 +13,6 @@ public sealed class DrawListTests : IDisposable
 {
     private readonly UiFixture _ui = new(new Vector2(540, 960));
 
-    public DrawListTests() => ProjectSprites.Install(_ui.Runtime);
-
     public void Dispose() => _ui.Dispose();
 
     [Theory]
@@ -24,7 +22,7 @@ public sealed class DrawListTests : IDisposable
     [InlineData(UiFillMethod.Vertical, 1, 100, 500, 200, 50, 0, 0, 64, 12)]
     public void Linear_fills_crop_the_quad_and_its_source(UiFillMethod method, int origin, float x, float y, float w, float h, float sx, float sy, float sw, float sh)
     {
-        var gauge = ProjectSprites.Get(_ui.Runtime, SpriteNames.Gauge);
+        var gauge = TestSprites.Gauge;
         var image = _ui.Add<UiImage>("fill", Vector2.Zero, new Vector2(400, 1000), new Vector2(400, 200));
         image.Sprite = gauge;
         image.Type = UiImageType.Filled;
@@ -36,7 +34,7 @@ public sealed class DrawListTests : IDisposable
 
         Assert.Equal(new RectF(x, y, w, h), quad.Rect);
         Assert.Equal(new RectF(gauge.Rect.X + sx, gauge.Rect.Y + sy, sw, sh), quad.Source);
-        Assert.Same(ProjectSprites.Atlas, quad.Texture);
+        Assert.Same(TestSprites.Atlas, quad.Texture);
     }
 
     [Fact]
@@ -61,7 +59,7 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void A_sliced_image_keeps_its_corners_at_the_canvas_scale_and_splits_into_nine()
     {
-        var frame = ProjectSprites.Get(_ui.Runtime, SpriteNames.Frame);
+        var frame = TestSprites.Frame;
         var image = _ui.Add<UiImage>("frame", Vector2.Zero, new Vector2(540, 960), new Vector2(400, 300));
         image.Sprite = frame;
         image.Type = UiImageType.Sliced;
@@ -184,7 +182,7 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void A_steady_frame_builds_its_draw_list_without_allocating()
     {
-        var frameSprite = ProjectSprites.Get(_ui.Runtime, SpriteNames.Frame);
+        var frameSprite = TestSprites.Frame;
         for (var i = 0; i < 20; i++)
         {
             var image = _ui.Add<UiImage>("i" + i, Vector2.Zero, new Vector2(20 + i * 20, 500), new Vector2(40, 40));

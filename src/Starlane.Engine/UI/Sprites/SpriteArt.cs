@@ -1,7 +1,7 @@
 namespace Starlane.Engine.UI.Sprites;
 
-/// <summary>One picture drawn for the atlas: its name, its pixels, its 9-slice edges and the resource folder it is found under.</summary>
-public sealed record SpriteArt(string Name, PixelCanvas Pixels, UiBorder Border = default, string Folder = SpriteNames.Folder)
+/// <summary>One picture drawn for the atlas: its resource folder, its name, its pixels and its 9-slice edges.</summary>
+public sealed record SpriteArt(string Folder, string Name, PixelCanvas Pixels, UiBorder Border = default)
 {
     public string Path => Folder + Name;
 }

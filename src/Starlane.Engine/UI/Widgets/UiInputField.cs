@@ -203,11 +203,8 @@ public sealed class UiInputField : UiSelectable
             if (IsFocused && _caret is null)
             {
                 var caretObject = new SceneObject("Caret", TextComponent.Transform);
-                _caret = caretObject.AddComponent(new UiImage
-                {
-                    Sprite = Runtime.Resources.Load<Sprite>(SpriteNames.Path(SpriteNames.White)),
-                    RaycastTarget = false,
-                });
+                // No sprite: the caret is a plain block of the text's colour.
+                _caret = caretObject.AddComponent(new UiImage { RaycastTarget = false });
             }
         }
         if (Placeholder is not null)

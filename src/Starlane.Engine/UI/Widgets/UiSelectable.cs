@@ -76,7 +76,7 @@ public abstract class UiSelectable : UiBehaviour, IPointerDownHandler, IPointerU
     }
 
     /// <summary>Shows a state without any finger, as the gallery does; it stays until a finger or the selection changes it.</summary>
-    internal void ShowState(SelectionState state)
+    public void ShowState(SelectionState state)
     {
         _shown = state;
         State = state;

@@ -2,7 +2,9 @@ using System.Numerics;
 using Starlane.Engine.Drawing;
 using static Starlane.Engine.UI.Sprites.ShapeRasterizer;
 
-namespace Starlane.Engine.UI.Sprites;
+using Starlane.Engine.UI.Sprites;
+
+namespace Starlane.Game;
 
 /// <summary>
 /// The player's avatar pictures: faces of different shapes, colours, eyes and mouths, each on
@@ -42,7 +44,7 @@ internal static class AvatarArt
             FillCircle(c, 38.5f, 42.5f, 1.6f, Color.White);
             FillCircle(c, 60.5f, 42.5f, 1.6f, Color.White);
             DrawMouth(c, mouth);
-            yield return new SpriteArt("Avatar" + i, c, default, SpriteNames.AvatarFolder);
+            yield return new SpriteArt(SpriteNames.AvatarFolder, "Avatar" + i, c);
         }
     }
 

@@ -1,4 +1,6 @@
-namespace Starlane.Engine.UI.Sprites;
+using Starlane.Engine.UI.Sprites;
+
+namespace Starlane.Game;
 
 /// <summary>The names of the project's own sprites, and the resource paths they are found under.</summary>
 public static class SpriteNames

@@ -2,7 +2,9 @@ using System.Numerics;
 using Starlane.Engine.Drawing;
 using static Starlane.Engine.UI.Sprites.ShapeRasterizer;
 
-namespace Starlane.Engine.UI.Sprites;
+using Starlane.Engine.UI.Sprites;
+
+namespace Starlane.Game;
 
 /// <summary>White 64-pixel icons of the panels' controls; a tint colours them.</summary>
 internal static class IconArt
@@ -71,7 +73,7 @@ internal static class IconArt
     {
         var canvas = new PixelCanvas(64, 64);
         draw(canvas);
-        return new SpriteArt(name, canvas);
+        return new SpriteArt(SpriteNames.Folder, name, canvas);
     }
 
     /// <summary>A gear tooth: a short block standing out from the rim at this angle.</summary>

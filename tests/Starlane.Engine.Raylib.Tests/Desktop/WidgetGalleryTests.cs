@@ -4,12 +4,14 @@ using Starlane.Engine.Hosting;
 using Starlane.Engine.Input;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.DrawList;
-using Starlane.Engine.UI.Gallery;
+using Starlane.Desktop.Gallery;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
 
-namespace Starlane.Engine.Tests.UI;
+using Starlane.Game;
+
+namespace Starlane.Engine.Raylib.Tests.Desktop;
 
 public sealed class WidgetGalleryTests : IDisposable
 {

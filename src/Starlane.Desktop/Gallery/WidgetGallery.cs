@@ -1,3 +1,4 @@
+using Starlane.Engine.UI;
 using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
@@ -6,7 +7,9 @@ using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Sprites;
 using Starlane.Engine.UI.Widgets;
 
-namespace Starlane.Engine.UI.Gallery;
+using Starlane.Game;
+
+namespace Starlane.Desktop.Gallery;
 
 /// <summary>
 /// A canvas that shows every widget of the toolkit in its states, row by row: buttons in each

@@ -1,6 +1,8 @@
 using Starlane.Engine.Core;
 
-namespace Starlane.Engine.UI.Sprites;
+using Starlane.Engine.UI.Sprites;
+
+namespace Starlane.Game;
 
 /// <summary>
 /// The project's own sprites, drawn by code into one atlas the first time they are asked for

@@ -2,9 +2,10 @@ using Starlane.Engine.Drawing;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Sprites;
+using Starlane.Game;
 using Xunit;
 
-namespace Starlane.Engine.Tests.UI;
+namespace Starlane.Game.Tests.Content;
 
 public sealed class SpriteTests : IDisposable
 {

@@ -1,7 +1,9 @@
 using Starlane.Engine.Drawing;
 using static Starlane.Engine.UI.Sprites.ShapeRasterizer;
 
-namespace Starlane.Engine.UI.Sprites;
+using Starlane.Engine.UI.Sprites;
+
+namespace Starlane.Game;
 
 /// <summary>Ranking medals on ribbons: gold, silver and bronze.</summary>
 internal static class MedalArt
@@ -24,7 +26,7 @@ internal static class MedalArt
             FillCircle(c, 48, 62, 30, Color.FromHex(rim));
             FillCircle(c, 48, 62, 24, Color.FromHex(face));
             FillPolygon(c, RegularPoints(48, 63, 5, 15, 6.5f), Color.FromHex(rim));
-            yield return new SpriteArt(name, c, default, SpriteNames.MedalFolder);
+            yield return new SpriteArt(SpriteNames.MedalFolder, name, c);
         }
     }
 }
