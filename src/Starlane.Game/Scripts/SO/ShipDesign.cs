@@ -14,4 +14,14 @@ public sealed class ShipDesign
     public float unLockPrice;
 
     public ResourceType priceType;
+
+    /// <summary>The ability stored under <paramref name="index"/>: 0 boost time, 1 speed, 2 pickup range, 3 coin gain.</summary>
+    public AbilityDesign Ability(int index) => index switch
+    {
+        0 => boostTime,
+        1 => speed,
+        2 => rangePickup,
+        3 => coinGain,
+        _ => throw new ArgumentOutOfRangeException(nameof(index), index, "A ship has abilities 0 to 3."),
+    };
 }
