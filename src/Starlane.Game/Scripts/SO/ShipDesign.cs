@@ -24,4 +24,20 @@ public sealed class ShipDesign
         3 => coinGain,
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "A ship has abilities 0 to 3."),
     };
+
+    public void Check(RecordCheck check, string field)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        string[] names = [nameof(boostTime), nameof(speed), nameof(rangePickup), nameof(coinGain)];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var ability = $"{field}.{names[i]}";
+            if (check.Present(ability, Ability(i)))
+            {
+                Ability(i).Check(check, ability);
+            }
+        }
+        check.Finite($"{field}.{nameof(unLockPrice)}", unLockPrice);
+        check.Defined($"{field}.{nameof(priceType)}", priceType);
+    }
 }
