@@ -6,7 +6,7 @@ namespace Starlane.Desktop;
 public sealed record DesktopArguments
 {
     public const string Usage = """
-        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--bench] [--bench-run]
+        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--bench] [--bench-run] [--write-constants DIR]
           --frames N         run N frames, then exit 0
           --screenshot FILE  write the last frame to FILE (PNG); with --frames
           --seed N           seed the game's random numbers
@@ -16,6 +16,7 @@ public sealed record DesktopArguments
           --bench            measure the frame time against a bare raylib loop and print it
           --bench-run        measure the frame rate of the game in flight, uncapped, and print it
           --gallery          show every UI widget in its states
+          --write-constants DIR  write the source file of the game's constants into DIR, then exit (no window)
         """;
 
     public int? Frames { get; init; }
@@ -35,6 +36,9 @@ public sealed record DesktopArguments
     public bool Gallery { get; init; }
 
     public bool BenchRun { get; init; }
+
+    /// <summary>A developer's request to write the constants' source file into this folder instead of running.</summary>
+    public string? ConstantsFolder { get; init; }
 
     /// <summary>Shows the drawing showcase, which the window host's smoke tests look at, instead of the game.</summary>
     public bool Showcase { get; init; }
@@ -60,6 +64,7 @@ public sealed record DesktopArguments
                     "--gallery" => result with { Gallery = true },
                     "--showcase" => result with { Showcase = true },
                     "--bench-run" => result with { BenchRun = true },
+                    "--write-constants" => result with { ConstantsFolder = Value() },
                     _ => throw new FormatException($"Unknown option {name}."),
                 };
             }

@@ -21,6 +21,10 @@ internal static class Program
             Console.Error.WriteLine(DesktopArguments.Usage);
             return 64;
         }
+        if (arguments.ConstantsFolder is { } constantsFolder)
+        {
+            return ConstantsCommand.Run(constantsFolder);
+        }
         if (!DisplayCheck.HasDisplay)
         {
             // Raylib would end the process inside its window set-up.

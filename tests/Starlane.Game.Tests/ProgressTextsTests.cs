@@ -2,6 +2,8 @@ namespace Starlane.Game.Tests;
 
 public class ProgressTextsTests
 {
+    private static readonly Func<int, int, int> NoDefaults = (_, _) => 0;
+
     [Theory]
     [InlineData("0", "1,0,0,0,0,0")]
     [InlineData("3", "1,0,0,1,0,0")]
@@ -42,23 +44,23 @@ public class ProgressTextsTests
     [InlineData("1,0,0,2:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0", "1,0,0,2:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0")]
     [InlineData("0,0,0,0:0,0,0,0:0,0,1,0", "0,0,0,0:0,0,0,0:0,0,1,0:0,0,0,0:0,0,0,0:0,0,0,0")]
     [InlineData("1,2", "1,2,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0")]
-    [InlineData("9,7,8,0", "7,7,7,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0")]
+    [InlineData("7,7,7,0", "7,7,7,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0")]
     [InlineData("", "0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0")]
     [InlineData(null, "0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0")]
-    public void Upgrade_text_reads_padded_and_capped(string? text, string expected)
+    public void Upgrade_text_reads_padded(string? text, string expected)
     {
-        Assert.True(ProgressTexts.TryParseUpgrades(text, out var levels, out var error), error);
+        Assert.True(ProgressTexts.TryParseUpgrades(text, NoDefaults, out var levels, out var error), error);
         Assert.Equal(expected, ProgressTexts.FormatUpgrades(levels));
     }
 
     [Fact]
     public void Upgrade_text_gives_entries_only_for_the_ships_it_holds()
     {
-        Assert.True(ProgressTexts.TryParseUpgrades("1,0,0,2:0,3", out var levels, out _));
+        Assert.True(ProgressTexts.TryParseUpgrades("1,0,0,2:0,3", NoDefaults, out var levels, out _));
 
         Assert.Equal([0, 1], levels.Keys.Order());
         Assert.Equal(new Dictionary<int, int> { [0] = 0, [1] = 3, [2] = 0, [3] = 0 }, levels[1]);
-        Assert.True(ProgressTexts.TryParseUpgrades("", out var none, out _));
+        Assert.True(ProgressTexts.TryParseUpgrades("", NoDefaults, out var none, out _));
         Assert.Empty(none);
     }
 
@@ -69,11 +71,31 @@ public class ProgressTextsTests
     [InlineData("1,0,0,0,0")]
     [InlineData("0,0,0,-1")]
     [InlineData("0:0:0:0:0:0:0")]
+    [InlineData("9,7,8,0")]
+    [InlineData("0,0,0,0:0,8")]
     public void Malformed_upgrade_text_is_rejected(string text)
     {
-        Assert.False(ProgressTexts.TryParseUpgrades(text, out var levels, out var error));
+        Assert.False(ProgressTexts.TryParseUpgrades(text, NoDefaults, out var levels, out var error));
         Assert.Null(levels);
         Assert.NotEmpty(error);
+    }
+
+    /// <summary>Ship 1's speed starts at level 2: five upgrades reach the highest level in play, six pass it.</summary>
+    [Theory]
+    [InlineData("0,0,0,0:0,5", true)]
+    [InlineData("0,0,0,0:0,6", false)]
+    [InlineData("0,0,0,0:6,0", true)]
+    [InlineData("0,6,0,0", true)]
+    public void The_highest_level_counts_the_default_level(string text, bool accepted)
+    {
+        static int Defaults(int ship, int ability) => ship == 1 && ability == 1 ? 2 : 0;
+
+        Assert.Equal(accepted, ProgressTexts.TryParseUpgrades(text, Defaults, out _, out var error));
+        Assert.Equal(accepted, error.Length == 0);
+        if (!accepted)
+        {
+            Assert.Contains("ability 1 of ship 1 at level 8, above the highest, 7", error, StringComparison.Ordinal);
+        }
     }
 
     [Fact]

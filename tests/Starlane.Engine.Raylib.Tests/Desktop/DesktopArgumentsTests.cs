@@ -36,7 +36,15 @@ public sealed class DesktopArgumentsTests
         Assert.True(DesktopArguments.Parse(["--bench-run", "--frames", "600"]).Arguments!.BenchRun);
     }
 
+    [Fact]
+    public void The_constants_option_names_the_folder_to_write_into()
+    {
+        Assert.Equal("gen/Scripts", DesktopArguments.Parse(["--write-constants", "gen/Scripts"]).Arguments!.ConstantsFolder);
+        Assert.Null(DesktopArguments.Parse([]).Arguments!.ConstantsFolder);
+    }
+
     [Theory]
+    [InlineData("--write-constants")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--size", "540")]

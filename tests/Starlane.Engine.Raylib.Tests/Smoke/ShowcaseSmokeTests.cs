@@ -114,6 +114,21 @@ public sealed class ShowcaseSmokeTests : IDisposable
     }
 
     [Fact]
+    public void The_constants_file_is_written_without_a_window_and_without_a_display()
+    {
+        var folder = _run.FileIn(Path.Combine("gen", "Scripts"));
+        var (code, output, errors) = _run.Run(["--write-constants", folder], start =>
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        });
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        var file = Path.Combine(folder, "Constants.cs");
+        Assert.Contains("Constants file generated at: " + file, output, StringComparison.Ordinal);
+        Assert.Contains("\tpublic const int LEVEL_2 = 101;", File.ReadAllText(file), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_a_display_the_executable_says_so_and_exits_with_code_2()
     {
         var (code, _, errors) = _run.Run(["--frames", "1"], start =>

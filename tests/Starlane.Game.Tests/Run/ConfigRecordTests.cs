@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Numerics;
 using Starlane.Engine.Mathematics;
 
@@ -50,5 +51,84 @@ public sealed class ConfigRecordTests
             File.Delete(file);
         }
         Assert.Contains("not found", Assert.Throws<InvalidDataException>(() => ConfigRecordFile.Read<GameConfigSO>(file)).Message, StringComparison.Ordinal);
+    }
+}
+
+public sealed class RecordValidationTests : IDisposable
+{
+    private readonly RecordFolder _records = new();
+
+    public void Dispose() => _records.Dispose();
+
+    /// <summary>record, field path, JSON value, what the error must name.</summary>
+    public static TheoryData<string, string, string?, string> BadValues() => new()
+    {
+        { "GameConfigSO", "perUnitPoint", "-1", "perUnitPoint is -1" },
+        { "GameConfigSO", "mapYPosition", "\"NaN\"", "mapYPosition is NaN" },
+        { "GameConfigSO", "reviveCooldown", "-3", "reviveCooldown is -3" },
+        { "PlayerConfigSO", "minMoveSpeed", "4", "minMoveSpeed (4) is above maxMoveSpeed (3.6)" },
+        { "PlayerConfigSO", "maxMoveSpeed", "1e39", "maxMoveSpeed is Infinity" },
+        { "PlayerConfigSO", "initialPosition", "[0, 1e39, 0]", "initialPosition is (0, Infinity, 0)" },
+        { "PlayerConfigSO", "cameraDefaultRotation", "[1e39, 0, 0]", "cameraDefaultRotation is not a rotation" },
+        { "PlayerConfigSO", "minPickupRange", "-0.1", "minPickupRange is -0.1" },
+        { "PlayerDesignSO", "playerData[2].speedDistanceOffset", "0", "playerData[2].speedDistanceOffset is 0; it must be a finite number above 0" },
+        { "PlayerDesignSO", "playerData[0].speedBase", "-5", "playerData[0].speedBase is -5" },
+        { "PlayerDesignSO", "playerData[1].boostTime", "\"Infinity\"", "playerData[1].boostTime is Infinity" },
+        { "PlayerDesignSO", "playerData[5].translateSpeed", "-2", "playerData[5].translateSpeed is -2" },
+        { "PlayerDesignSO", "playerData[4].speedBoost", "\"-Infinity\"", "playerData[4].speedBoost is -Infinity" },
+        { "PlayerDesignSO", "playerData[3].design.speed.defaultValue", "8", "playerData[3].design.speed.defaultValue is 8; it must be from 0 to 7" },
+        { "PlayerDesignSO", "playerData[3].design.coinGain.defaultValue", "-1", "playerData[3].design.coinGain.defaultValue is -1" },
+        { "PlayerDesignSO", "playerData[0].design.priceType", "7", "playerData[0].design.priceType is 7, which is no ResourceType" },
+        { "PlayerDesignSO", "playerData[4].design", null, "playerData[4].design is missing" },
+        { "PlayerDesignSO", "playerData[2].design.rangePickup", null, "playerData[2].design.rangePickup is missing" },
+        { "PlayerDesignSO", "playerData[1].name", null, "playerData[1].name is missing" },
+        { "PlayerDesignSO", "playerData[5]", null, "playerData[5] is missing" },
+        { "PlayerDesignSO", "playerData", null, "playerData is missing" },
+        { "PlayerDesignSO", "playerData", "[]", "playerData has 0 ships; the game has 6" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void A_value_the_game_cannot_run_with_ends_the_load_with_an_error_naming_the_file_and_the_field(string record, string field, string? value, string expected)
+    {
+        _records.Set(record, field, value is null ? null : JsonNode.Parse(value));
+
+        var error = Assert.Throws<InvalidDataException>(() => GameRecords.Load(_records.Root));
+
+        Assert.Contains(_records.PathOf(record), error.Message, StringComparison.Ordinal);
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>Unusual but playable values: standing ships, one steering lane, prices below 0, records left at their defaults.</summary>
+    [Theory]
+    [InlineData("PlayerDesignSO", "playerData[0].speedBase", "0")]
+    [InlineData("PlayerDesignSO", "playerData[0].translateSpeed", "0")]
+    [InlineData("PlayerDesignSO", "playerData[0].speedOffset", "0")]
+    [InlineData("PlayerDesignSO", "playerData[0].boostTime", "0")]
+    [InlineData("PlayerDesignSO", "playerData[1].design.speed.defaultValue", "7")]
+    [InlineData("PlayerDesignSO", "playerData[1].design.speed.price", "-10")]
+    [InlineData("PlayerDesignSO", "playerData[1].design.unLockPrice", "-10")]
+    [InlineData("PlayerConfigSO", "minMoveSpeed", "3.6")]
+    [InlineData("PlayerConfigSO", "jumpSpeed", "-1e39")]
+    [InlineData("GameConfigSO", "mapYPosition", "-40")]
+    [InlineData("GameConfigSO", "maxRadius", "-1")]
+    [InlineData("GameConfigSO", "perUnitPoint", "0")]
+    public void Sensible_values_are_accepted(string record, string field, string value)
+    {
+        _records.Set(record, field, JsonNode.Parse(value));
+
+        GameRecords.Load(_records.Root);
+    }
+
+    [Fact]
+    public void Every_problem_of_a_record_is_named_in_one_error()
+    {
+        _records.Set("PlayerDesignSO", "playerData[0].speedDistanceOffset", JsonValue.Create(0));
+        _records.Set("PlayerDesignSO", "playerData[5].aSpeedUnit", JsonValue.Create(-1));
+
+        var error = Assert.Throws<InvalidDataException>(() => GameRecords.Load(_records.Root));
+
+        Assert.Contains("playerData[0].speedDistanceOffset is 0", error.Message, StringComparison.Ordinal);
+        Assert.Contains("playerData[5].aSpeedUnit is -1", error.Message, StringComparison.Ordinal);
     }
 }

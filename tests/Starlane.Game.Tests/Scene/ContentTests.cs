@@ -75,6 +75,7 @@ public sealed class ContentTests
         Assert.NotNull(scene.Game.explosionFx!.itemPrefabs.Single());
         Assert.NotNull(scene.Game.mapManager!.fxWindflow!.GetComponent<ParticleEffect>());
         Assert.Same(scene.Ship, scene.Runtime.MainCamera!.Transform.Parent);
+        Assert.Same(scene.Controls._design, UserLocalData.Designs);
         Assert.DoesNotContain(scene.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error);
     }
 }

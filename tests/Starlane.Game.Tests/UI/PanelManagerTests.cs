@@ -1,3 +1,5 @@
+using Starlane.Engine.Diagnostics;
+
 namespace Starlane.Game.Tests.UI;
 
 public sealed class PanelManagerTests : IDisposable
@@ -91,6 +93,31 @@ public sealed class PanelManagerTests : IDisposable
         Assert.Same(panel, manager.Get<ProbePanel>("UIA"));
         Assert.True(panel.Owner.ActiveSelf);
         Assert.Equal(["UIA", "UIA"], manager.Stack);
+    }
+
+    [Fact]
+    public void A_long_session_of_shows_without_hides_keeps_the_latest_ids_and_drops_the_oldest_logging_once()
+    {
+        var manager = _fx.CreateManager(PanelFixture.Probe("UIFirst"), PanelFixture.Probe("UIA"), PanelFixture.Probe("UIB"));
+        manager.ShowPanel("UIFirst");
+        var shows = PanelManager.StackLimit * 3;
+        for (var i = 0; i < shows; i++)
+        {
+            manager.ShowPanel(i % 2 == 0 ? "UIA" : "UIB");
+        }
+
+        Assert.Equal(PanelManager.StackLimit, manager.Stack.Count);
+        Assert.DoesNotContain("UIFirst", manager.Stack);
+        Assert.Equal(["UIB", "UIA", "UIB"], manager.Stack.Take(3));
+        Assert.Single(_fx.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.StartsWith("The panel stack holds 32 ids", StringComparison.Ordinal));
+        Assert.Single(_fx.Log.Lines);
+
+        manager.HidePanel();
+        _fx.Run(0.2f);
+
+        Assert.Equal(PanelManager.StackLimit - 1, manager.Stack.Count);
+        Assert.Equal("UIA", manager.Stack.First());
+        Assert.False(manager.Get<ProbePanel>("UIB")!.Owner.ActiveSelf);
     }
 
     [Fact]

@@ -107,6 +107,7 @@ public sealed class GameDataMergeTests : IDisposable
     [InlineData("""{"Unlocked_Indexs":"1,,0","Upgraded_Indexs":"","Coin":10}""")]
     [InlineData("""{"Unlocked_Indexs":"1,2,0,0,0,0","Upgraded_Indexs":"","Coin":10}""")]
     [InlineData("""{"Unlocked_Indexs":"1,1,0,0,0,0","Upgraded_Indexs":"1,x,0,0","Coin":10}""")]
+    [InlineData("""{"Unlocked_Indexs":"1,1,0,0,0,0","Upgraded_Indexs":"0,8,0,0","Coin":10}""")]
     [InlineData("""{"Unlocked_Indexs":"1,1,0,0,0,0","Upgraded_Indexs":"","Coin":"lots"}""")]
     [InlineData("""{"Unlocked_Indexs":1,"Upgraded_Indexs":"","Coin":10}""")]
     public void Malformed_server_copy_is_rejected_with_a_log_line_and_changes_nothing(string server)

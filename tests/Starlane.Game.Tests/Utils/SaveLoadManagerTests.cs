@@ -141,4 +141,26 @@ public sealed class SaveLoadManagerTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(_game.Folder));
         Assert.True(_game.Log.Contains(LogLevel.Info, "Persistent data cleared."));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_clearing_no_read_returns_the_progress_held_before(bool folderExists)
+    {
+        SaveLoadManager.PlayerData = new PlayerData { UnlockedIndexs = "1,1,1,0,0,0", UpgradeIndexs = "2,0,0,0:0,3", BaseMapIndexs = "4,4,4,4,4,4", SelectedIndex = 2, Coin = 90f };
+        Assert.Equal(4, UserLocalData.GetColor(1, isBaseMapColor: true));
+        Assert.Equal(3, UserLocalData.GetUpgradeAbilities()[1][1]);
+        if (!folderExists)
+        {
+            Directory.Delete(_game.Folder, recursive: true);
+        }
+
+        SaveLoadManager.ClearData();
+
+        PlayerDataReaderTests.AssertSameRecord(new PlayerData(), SaveLoadManager.PlayerData);
+        Assert.Equal([1, 0, 0, 0, 0, 0], UserLocalData.GetUnlockedIndexs());
+        Assert.Empty(UserLocalData.GetUpgradeAbilities());
+        Assert.Equal(0, UserLocalData.GetColor(1, isBaseMapColor: true));
+        Assert.Equal(0, UserLocalData.SelectedIndex);
+    }
 }

@@ -70,19 +70,57 @@ public sealed class UserLocalDataTests : IDisposable
         Assert.Equal("1,0,0,3:0,0,0,0:0,0,0,0:0,0,0,0:0,0,0,0:0,4,0,0", Record.UpgradeIndexs);
     }
 
-    [Fact]
-    public void An_upgrade_never_goes_past_the_highest_level()
+    /// <summary>The level in play is the design's default level plus the upgrades bought; it stops at the highest.</summary>
+    [Theory]
+    [InlineData(false, 0, 7)]
+    [InlineData(true, 0, 7)]
+    [InlineData(true, 3, 4)]
+    [InlineData(true, 7, 0)]
+    public void An_upgrade_never_takes_the_level_in_play_past_the_highest(bool withDesigns, int defaultLevel, int upgrades)
     {
-        for (var level = 1; level <= ProgressTexts.MaxUpgradeLevel; level++)
+        if (withDesigns)
+        {
+            UserLocalData.Designs = DesignsWithDefault(ship: 1, ability: 0, defaultLevel);
+        }
+
+        for (var level = 1; level <= upgrades; level++)
         {
             Assert.True(UserLocalData.UpgradeAbility(1, 0));
         }
 
         var full = Record.UpgradeIndexs;
+        _game.Log.Clear();
 
         Assert.False(UserLocalData.UpgradeAbility(1, 0));
         Assert.Equal(full, Record.UpgradeIndexs);
-        Assert.Equal(ProgressTexts.MaxUpgradeLevel, UserLocalData.GetUpgradeAbilities()[1][0]);
+        Assert.Equal(upgrades, UserLocalData.GetUpgradeAbilities().GetValueOrDefault(1)?.GetValueOrDefault(0) ?? 0);
+        Assert.Equal([$"Ability 0 of ship 1 is already at level {ProgressTexts.MaxAbilityCount}, the highest."], _game.Log.Messages(LogLevel.Error));
+        Assert.True(UserLocalData.UpgradeAbility(1, 1), "another ability of the ship still takes upgrades");
+    }
+
+    [Fact]
+    public void A_stored_level_above_the_highest_is_rejected_with_a_log_line_and_changes_nothing()
+    {
+        UserLocalData.Designs = DesignsWithDefault(ship: 2, ability: 3, defaultLevel: 2);
+        var text = "0,0,0,0:0,0,0,0:0,0,0,6:0,0,0,0:0,0,0,0:0,0,0,0";
+        SaveLoadManager.PlayerData = new PlayerData { UpgradeIndexs = text };
+        var before = File.ReadAllBytes(_game.SavePath);
+        _game.Log.Clear();
+
+        Assert.Empty(UserLocalData.GetUpgradeAbilities());
+
+        var error = Assert.Single(_game.Log.Messages(LogLevel.Error));
+        Assert.StartsWith("Upgrades not read: ", error, StringComparison.Ordinal);
+        Assert.Contains("ability 3 of ship 2 at level 8", error, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(_game.SavePath));
+        Assert.Equal(text, Record.UpgradeIndexs);
+    }
+
+    private static PlayerDesignSO DesignsWithDefault(int ship, int ability, int defaultLevel)
+    {
+        var designs = new PlayerDesignSO { playerData = [.. Enumerable.Range(0, UserLocalData.NUMBER_OF_SHIP).Select(_ => new ShipJson { design = new ShipDesign() })] };
+        designs.playerData[ship].design!.Ability(ability).defaultValue = defaultLevel;
+        return designs;
     }
 
     [Theory]

@@ -6,7 +6,8 @@ namespace Starlane.Game;
 /// <summary>
 /// Reads configuration records from JSON: keys are the field names, enumerations are integers,
 /// vectors are [x, y, z] and rotations are Euler angles in degrees [x, y, z]. Keys left out keep
-/// the record's defaults.
+/// the record's defaults. A record read from a file is also checked for values the game cannot
+/// run with.
 /// </summary>
 public static class ConfigRecordFile
 {
@@ -19,21 +20,32 @@ public static class ConfigRecordFile
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
     };
 
-    /// <summary>The record in the file; a missing or malformed file is an error that names the file.</summary>
-    public static T Read<T>(string path) where T : class
+    /// <summary>
+    /// The record in the file; a missing or malformed file, or a value the game cannot run with,
+    /// is an error that names the file (and the field).
+    /// </summary>
+    public static T Read<T>(string path) where T : class, IConfigRecord
     {
         if (!File.Exists(path))
         {
             throw new InvalidDataException($"Configuration record {typeof(T).Name} not found at '{path}'.");
         }
+        T record;
         try
         {
-            return Parse<T>(File.ReadAllText(path));
+            record = Parse<T>(File.ReadAllText(path));
         }
         catch (JsonException e)
         {
             throw new InvalidDataException($"Configuration record '{path}' is not valid: {e.Message}", e);
         }
+        var check = new RecordCheck();
+        record.Check(check);
+        if (check.Problems.Count > 0)
+        {
+            throw new InvalidDataException($"Configuration record '{path}' is not valid: {string.Join(" ", check.Problems)}");
+        }
+        return record;
     }
 
     public static T Parse<T>(string json) where T : class =>

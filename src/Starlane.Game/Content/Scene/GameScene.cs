@@ -21,6 +21,7 @@ public static class GameScene
     public static Scene Load(Runtime runtime)
     {
         var records = GameRecords.Load(runtime.Environment.StreamingAssetsPath);
+        UserLocalData.Designs = records.Design;
         PanelTemplates.Install(runtime);
         return runtime.Scenes.Load(Name, _ => Build(runtime, records));
     }

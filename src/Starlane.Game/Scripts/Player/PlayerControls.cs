@@ -117,7 +117,8 @@ public class PlayerControls : Behaviour
         }
     }
 
-    private Transform Root => _translateTf ?? Transform;
+    /// <summary>The ship root that moves: <see cref="_translateTf"/>, or the controls' own object without one.</summary>
+    protected Transform Root => _translateTf ?? Transform;
 
     /// <summary>Selects and tunes the ship and shows its model; returns the model.</summary>
     public Transform InitRotateTf(int shipId, int countBoostTime, int countSpeed)

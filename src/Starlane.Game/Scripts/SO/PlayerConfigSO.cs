@@ -1,9 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Starlane.Game;
 
 /// <summary>Player tuning: intro poses of the ship and the camera, steering bounds and pickup range.</summary>
-public sealed class PlayerConfigSO
+public sealed class PlayerConfigSO : IConfigRecord
 {
     public float moveSpeed;
 
@@ -50,4 +51,26 @@ public sealed class PlayerConfigSO
     public float minPickupRange = 0.4f;
 
     public float offsetPickupRange = 0.1f;
+
+    /// <summary>Only the values the run reads are checked; the move, rotation and jump values are not read.</summary>
+    public void Check(RecordCheck check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        check.Finite(nameof(defaultPosition), defaultPosition);
+        check.Finite(nameof(defaultRotation), defaultRotation);
+        check.Finite(nameof(initialPosition), initialPosition);
+        check.Finite(nameof(initialRotation), initialRotation);
+        check.Finite(nameof(cameraDefaultPosition), cameraDefaultPosition);
+        check.Finite(nameof(cameraDefaultRotation), cameraDefaultRotation);
+        check.Finite(nameof(cameraInitialPosition), cameraInitialPosition);
+        check.Finite(nameof(cameraInitialRotation), cameraInitialRotation);
+        check.Finite(nameof(minMoveSpeed), minMoveSpeed);
+        check.Finite(nameof(maxMoveSpeed), maxMoveSpeed);
+        if (minMoveSpeed > maxMoveSpeed)
+        {
+            check.Fail(nameof(minMoveSpeed), string.Create(CultureInfo.InvariantCulture, $"({minMoveSpeed}) is above {nameof(maxMoveSpeed)} ({maxMoveSpeed}); the steering bounds are inverted."));
+        }
+        check.NotNegative(nameof(minPickupRange), minPickupRange);
+        check.NotNegative(nameof(offsetPickupRange), offsetPickupRange);
+    }
 }

@@ -33,4 +33,22 @@ public sealed class ShipJson
     public float speedDistanceOffset = 2000f;
 
     public ShipDesign? design;
+
+    /// <summary>Speeds and times the motion divides by or moves with; the per-distance step must be above 0.</summary>
+    public void Check(RecordCheck check, string field)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        check.Present($"{field}.{nameof(name)}", name);
+        check.NotNegative($"{field}.{nameof(boostTime)}", boostTime);
+        check.NotNegative($"{field}.{nameof(speedBase)}", speedBase);
+        check.NotNegative($"{field}.{nameof(speedBoost)}", speedBoost);
+        check.NotNegative($"{field}.{nameof(aSpeedUnit)}", aSpeedUnit);
+        check.NotNegative($"{field}.{nameof(translateSpeed)}", translateSpeed);
+        check.NotNegative($"{field}.{nameof(speedOffset)}", speedOffset);
+        check.Positive($"{field}.{nameof(speedDistanceOffset)}", speedDistanceOffset);
+        if (check.Present($"{field}.{nameof(design)}", design))
+        {
+            design!.Check(check, $"{field}.{nameof(design)}");
+        }
+    }
 }

@@ -6,9 +6,14 @@ namespace Starlane.Game;
 /// Creates each panel from its template on first show and keeps it for the rest of the scene,
 /// brings a shown panel to the front and records every show on a stack. It also holds the
 /// start-up loading panel and the busy overlay, which it neither registers nor stacks.
+/// Panels close themselves without popping the stack, so it keeps at most
+/// <see cref="StackLimit"/> ids and drops the oldest beyond that.
 /// </summary>
 public sealed class PanelManager : Singleton<PanelManager>
 {
+    /// <summary>Far deeper than any chain of panels the game opens over one another.</summary>
+    public const int StackLimit = 32;
+
     /// <summary>Panel templates; each template's name is its panel id.</summary>
     public List<Template> _list = [];
 
@@ -16,10 +21,12 @@ public sealed class PanelManager : Singleton<PanelManager>
 
     public BasePanel? loadingWheel;
 
-    private readonly Stack<string> _stack = new();
+    // Latest first.
+    private readonly LinkedList<string> _stack = new();
     private readonly Dictionary<string, BasePanel> _panelDictionary = [];
+    private bool _stackLimitLogged;
 
-    /// <summary>Ids of shown panels, latest on top.</summary>
+    /// <summary>Ids of shown panels, latest first.</summary>
     internal IReadOnlyCollection<string> Stack => _stack;
 
     public bool IsShowUILoading => uiLoading is not null && uiLoading.Owner.ActiveInHierarchy;
@@ -35,7 +42,7 @@ public sealed class PanelManager : Singleton<PanelManager>
             panel.Transform.SetAsLastSibling();
             if (shown)
             {
-                _stack.Push(panelId);
+                Push(panelId);
             }
             return;
         }
@@ -47,7 +54,7 @@ public sealed class PanelManager : Singleton<PanelManager>
             }
             var created = Runtime.Templates.Instantiate<BasePanel>(template, Transform);
             created.Show(null);
-            _stack.Push(panelId);
+            Push(panelId);
             _panelDictionary[panelId] = created;
             return;
         }
@@ -60,7 +67,12 @@ public sealed class PanelManager : Singleton<PanelManager>
     /// <summary>Hides the panel on top of the stack and removes its id.</summary>
     public void HidePanel()
     {
-        if (_stack.Count > 0 && _panelDictionary.TryGetValue(_stack.Pop(), out var panel))
+        if (_stack.First is not { } top)
+        {
+            return;
+        }
+        _stack.RemoveFirst();
+        if (_panelDictionary.TryGetValue(top.Value, out var panel))
         {
             panel.Hide();
         }
@@ -93,4 +105,19 @@ public sealed class PanelManager : Singleton<PanelManager>
     }
 
     protected override void OnStart() => ShowPanel("UIMainMenu");
+
+    private void Push(string panelId)
+    {
+        _stack.AddFirst(panelId);
+        if (_stack.Count <= StackLimit)
+        {
+            return;
+        }
+        _stack.RemoveLast();
+        if (!_stackLimitLogged)
+        {
+            _stackLimitLogged = true;
+            Log.Warning($"The panel stack holds {StackLimit} ids; the oldest are dropped as more panels are shown.");
+        }
+    }
 }

@@ -38,7 +38,7 @@ internal static class GameDataMerge
         }
 
         if (!ProgressTexts.TryParseUnlocked(parsed.UnlockedIndexs, out _, out error)
-            || !ProgressTexts.TryParseUpgrades(parsed.UpgradedIndexs, out _, out error))
+            || !ProgressTexts.TryParseUpgrades(parsed.UpgradedIndexs, UserLocalData.DefaultLevel, out _, out error))
         {
             return false;
         }

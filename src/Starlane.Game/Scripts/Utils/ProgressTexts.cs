@@ -13,8 +13,8 @@ public static class ProgressTexts
     public const int ShipCount = 6;
     public const int AbilityCount = 4;
 
-    /// <summary>The garage's highest reachable level; no ship can have bought more upgrades than that.</summary>
-    public const int MaxUpgradeLevel = 7;
+    /// <summary>The highest level in play of an ability: its default level plus the upgrades bought.</summary>
+    public const int MaxAbilityCount = 7;
 
     private const char ListSeparator = ',';
     private const char GroupSeparator = ':';
@@ -73,10 +73,12 @@ public static class ProgressTexts
     /// Reads the upgrade text into ship index to (ability index to upgrades bought). Only the
     /// ships present in the text get an entry (an empty text gives none, so the caller's cache
     /// stays as it is); each present ship gets all <see cref="AbilityCount"/> abilities, missing
-    /// ones at 0, and levels above <see cref="MaxUpgradeLevel"/> are capped.
+    /// ones at 0. A text that puts an ability, with its default level from
+    /// <paramref name="defaultLevel"/> (ship, ability), above <see cref="MaxAbilityCount"/> is rejected.
     /// </summary>
-    public static bool TryParseUpgrades(string? text, [NotNullWhen(true)] out Dictionary<int, Dictionary<int, int>>? levels, out string error)
+    public static bool TryParseUpgrades(string? text, Func<int, int, int> defaultLevel, [NotNullWhen(true)] out Dictionary<int, Dictionary<int, int>>? levels, out string error)
     {
+        ArgumentNullException.ThrowIfNull(defaultLevel);
         levels = [];
         error = string.Empty;
         if (string.IsNullOrEmpty(text))
@@ -103,8 +105,19 @@ public static class ProgressTexts
                 return false;
             }
 
+            for (var ability = 0; ability < numbers.Count; ability++)
+            {
+                var inPlay = defaultLevel(ship, ability) + numbers[ability];
+                if (inPlay > MaxAbilityCount)
+                {
+                    levels = null;
+                    error = $"The upgrade text '{text}' puts ability {ability} of ship {ship} at level {inPlay}, above the highest, {MaxAbilityCount}.";
+                    return false;
+                }
+            }
+
             levels[ship] = Enumerable.Range(0, AbilityCount)
-                .ToDictionary(ability => ability, ability => ability < numbers.Count ? Math.Min(numbers[ability], MaxUpgradeLevel) : 0);
+                .ToDictionary(ability => ability, ability => ability < numbers.Count ? numbers[ability] : 0);
         }
 
         return true;

@@ -82,9 +82,14 @@ public static class SaveLoadManager
         }
     }
 
-    /// <summary>Deletes every file and folder in the persistent-data folder.</summary>
+    /// <summary>
+    /// Deletes every file and folder in the persistent-data folder and forgets the record in
+    /// memory, so the next read loads the folder as it is now.
+    /// </summary>
     public static void ClearData()
     {
+        cachedPlayerData = null;
+        UserLocalData.ClearCaches();
         var log = Runtime.Current.Log;
         var folder = new DirectoryInfo(Runtime.Current.Environment.PersistentDataPath);
         if (!folder.Exists)

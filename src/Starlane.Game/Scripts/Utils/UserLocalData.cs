@@ -24,11 +24,15 @@ public static class UserLocalData
 
     static UserLocalData() => HostReset.Register(() =>
     {
-        unlockedIndexs.Clear();
-        upgradeAbilities.Clear();
-        baseMapColors.Clear();
-        emissionColors.Clear();
+        Designs = null;
+        ClearCaches();
     });
+
+    /// <summary>
+    /// The ship designs whose default levels count toward <see cref="ProgressTexts.MaxAbilityCount"/>;
+    /// set when the game scene is built. Without them every default level counts as 0.
+    /// </summary>
+    public static PlayerDesignSO? Designs { get; set; }
 
     /// <summary>The selected ship; a stored index outside the ships reads as ship 0.</summary>
     public static int SelectedIndex
@@ -102,8 +106,9 @@ public static class UserLocalData
     }
 
     /// <summary>
-    /// Buys one more level of an ability. False, changing nothing, when the ability is already at
-    /// the highest level or the indices name no ship or ability.
+    /// Buys one more level of an ability. False, changing nothing, when the ability's level in
+    /// play (its default level plus the upgrades bought) is already the highest or the indices
+    /// name no ship or ability.
     /// </summary>
     public static bool UpgradeAbility(int shipIndex, int abilityIndex)
     {
@@ -122,9 +127,10 @@ public static class UserLocalData
         }
 
         var level = abilities.GetValueOrDefault(abilityIndex);
-        if (level >= ProgressTexts.MaxUpgradeLevel)
+        var inPlay = DefaultLevel(shipIndex, abilityIndex) + level;
+        if (inPlay >= ProgressTexts.MaxAbilityCount)
         {
-            Reject($"Ability {abilityIndex} of ship {shipIndex} is already at level {level}, the highest.");
+            Reject($"Ability {abilityIndex} of ship {shipIndex} is already at level {inPlay}, the highest.");
             return false;
         }
 
@@ -255,7 +261,7 @@ public static class UserLocalData
 
     private static void RefreshUpgrades()
     {
-        if (!ProgressTexts.TryParseUpgrades(SaveLoadManager.PlayerData.UpgradeIndexs, out var levels, out var error))
+        if (!ProgressTexts.TryParseUpgrades(SaveLoadManager.PlayerData.UpgradeIndexs, DefaultLevel, out var levels, out var error))
         {
             Reject("Upgrades not read: " + error);
             return;
@@ -265,6 +271,24 @@ public static class UserLocalData
         {
             upgradeAbilities[ship] = abilities;
         }
+    }
+
+    /// <summary>Forgets what was read from the record, so the next read takes it anew.</summary>
+    internal static void ClearCaches()
+    {
+        unlockedIndexs.Clear();
+        upgradeAbilities.Clear();
+        baseMapColors.Clear();
+        emissionColors.Clear();
+    }
+
+    /// <summary>The level an ability of a ship starts at, from <see cref="Designs"/>.</summary>
+    internal static int DefaultLevel(int shipIndex, int abilityIndex)
+    {
+        var ships = Designs?.playerData;
+        return ships is not null && shipIndex < ships.Count && ships[shipIndex].design is { } design
+            ? design.Ability(abilityIndex).defaultValue
+            : 0;
     }
 
     private static List<int> Colors(bool isBaseMapColor)
