@@ -75,8 +75,9 @@ public static class JwtUtility
             return settings.GetString(DeviceIdKey);
         }
         var id = Guid.NewGuid().ToString("D");
-        // The stored settings write their file on every change, so the id is on disk now.
         settings.SetString(DeviceIdKey, id);
+        // Written now, not at the end of the frame: a crash before then would change the device.
+        settings.Save();
         return id;
     }
 

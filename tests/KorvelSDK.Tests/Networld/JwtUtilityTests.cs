@@ -86,8 +86,8 @@ public sealed class JwtUtilityTests : IDisposable
         var id = JwtUtility.GetDeviceId();
         Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", id);
         Assert.Equal(id, JwtUtility.GetDeviceId());
-        _sdk.Host.Step();
 
+        // No frame has ended: the id is on disk all the same.
         using var next = new SdkHost(persistentDataPath: _sdk.Runtime.Environment.PersistentDataPath);
         Assert.Equal(id, JwtUtility.GetDeviceId());
     }
