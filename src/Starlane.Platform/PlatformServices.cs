@@ -18,7 +18,7 @@ public static class PlatformServices
 
     public static IAdvertisingIdProvider AdvertisingId
     {
-        get => s_advertisingId ??= new DesktopAdvertisingIdProvider(Runtime.Current.Environment.PersistentDataPath);
+        get => s_advertisingId ??= new DesktopAdvertisingIdProvider(Runtime.Current.Environment.PersistentDataPath, Runtime.Current.Log);
         set => s_advertisingId = value;
     }
 

@@ -32,12 +32,13 @@ public static class JwtUtility
     }
 
     /// <summary>
-    /// Whether "exp" lies before the current second. A token from which no "exp" can be read
-    /// counts as expired, so the caller logs in again instead of sending a token it cannot judge.
+    /// Whether "exp" lies before the current second. "exp" is a number of seconds and may carry
+    /// a fraction. A token from which no "exp" can be read counts as expired, so the caller logs
+    /// in again instead of sending a token it cannot judge.
     /// </summary>
     public static bool IsTokenExpired(string jwt)
     {
-        long exp;
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         try
         {
             var payload = DecodeJwt(jwt);
@@ -45,13 +46,16 @@ public static class JwtUtility
             {
                 return true;
             }
-            exp = value.GetValue<long>();
+            if (value.TryGetValue<long>(out var seconds))
+            {
+                return seconds < now;
+            }
+            return !value.TryGetValue<double>(out var fractional) || !double.IsFinite(fractional) || fractional < now;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or DecoderFallbackException)
         {
             return true;
         }
-        return exp < DateTimeOffset.UtcNow.ToUnixTimeSeconds();
     }
 
     public static string EncodeJwt(object payload, string secret)
@@ -71,8 +75,9 @@ public static class JwtUtility
             return settings.GetString(DeviceIdKey);
         }
         var id = Guid.NewGuid().ToString("D");
-        // The stored settings write their file on every change, so the id is on disk now.
         settings.SetString(DeviceIdKey, id);
+        // Written now, not at the end of the frame: a crash before then would change the device.
+        settings.Save();
         return id;
     }
 

@@ -11,6 +11,8 @@ internal static partial class SecretRedaction
 {
     public const string Placeholder = "<redacted>";
 
+    private const int MinHuntedLength = 8;
+
     private static readonly string[] s_secretKeys = ["accessToken"];
 
     // The log is read by people: keep the placeholder and non-ASCII text as they are.
@@ -18,20 +20,28 @@ internal static partial class SecretRedaction
 
     /// <summary>
     /// The body with every "accessToken" value masked, in JSON or in text that only looks like
-    /// it, and with the current bearer token and the store key masked wherever they appear.
+    /// it, and with each such value, the current bearer token and the store key masked wherever
+    /// else they appear. A login reply is logged before its token becomes the current one, so
+    /// the reply's own token values are what mask its other copies.
     /// </summary>
     public static string Redact(string body)
     {
-        var text = RedactJson(body) ?? AccessTokenText().Replace(body, "\"accessToken\":\"" + Placeholder + "\"");
-        text = MaskValue(text, KorvelHttpSupport.Token);
-        return MaskValue(text, KorvelSettings.Current.StoreKey);
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        var text = RedactJson(body, found) ?? RedactText(body, found);
+        // A few characters cut from a broken body occur everywhere; they are masked at their key only.
+        found.RemoveWhere(s => s.Length < MinHuntedLength);
+        found.Add(KorvelHttpSupport.Token ?? "");
+        found.Add(KorvelSettings.Current.StoreKey);
+        // Longest first, so a secret that holds a shorter one is masked whole.
+        foreach (var secret in found.Where(s => s.Length > 0).OrderByDescending(s => s.Length))
+        {
+            text = text.Replace(secret, Placeholder, StringComparison.Ordinal);
+        }
+        return text;
     }
 
-    private static string MaskValue(string text, string? secret) =>
-        string.IsNullOrEmpty(secret) ? text : text.Replace(secret, Placeholder, StringComparison.Ordinal);
-
     /// <summary>The body rewritten with its secret keys masked, the body itself when it has none, or null when it is not JSON.</summary>
-    private static string? RedactJson(string body)
+    private static string? RedactJson(string body, HashSet<string> found)
     {
         JsonNode? root;
         try
@@ -42,17 +52,27 @@ internal static partial class SecretRedaction
         {
             return null;
         }
-        if (root is null || !Mask(root))
+        if (root is null || !MaskKeys(root, found))
         {
             return body;
         }
         return root.ToJsonString(s_logText);
     }
 
-    [GeneratedRegex("\"accessToken\"\\s*:\\s*\"(?:[^\"\\\\]|\\\\.)*\"?", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static string RedactText(string body, HashSet<string> found)
+    {
+        foreach (Match match in AccessTokenText().Matches(body))
+        {
+            found.Add(match.Groups["value"].Value);
+        }
+        return AccessTokenText().Replace(body, "\"accessToken\":\"" + Placeholder + "\"");
+    }
+
+    [GeneratedRegex("\"accessToken\"\\s*:\\s*\"(?<value>(?:[^\"\\\\]|\\\\.)*)\"?", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex AccessTokenText();
 
-    private static bool Mask(JsonNode node)
+    /// <summary>Masks the values of secret keys and collects the strings they held.</summary>
+    private static bool MaskKeys(JsonNode node, HashSet<string> found)
     {
         var changed = false;
         switch (node)
@@ -62,12 +82,16 @@ internal static partial class SecretRedaction
                 {
                     if (s_secretKeys.Contains(key, StringComparer.OrdinalIgnoreCase))
                     {
+                        if (obj[key] is JsonValue value && value.TryGetValue<string>(out var secret))
+                        {
+                            found.Add(secret);
+                        }
                         obj[key] = Placeholder;
                         changed = true;
                     }
                     else if (obj[key] is { } child)
                     {
-                        changed |= Mask(child);
+                        changed |= MaskKeys(child, found);
                     }
                 }
                 break;
@@ -76,7 +100,7 @@ internal static partial class SecretRedaction
                 {
                     if (item is not null)
                     {
-                        changed |= Mask(item);
+                        changed |= MaskKeys(item, found);
                     }
                 }
                 break;

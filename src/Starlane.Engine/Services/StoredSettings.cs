@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using Starlane.Engine.Diagnostics;
@@ -8,8 +9,9 @@ namespace Starlane.Engine.Services;
 /// Stored settings: string, int and float values by key, kept in one JSON file. Changes are held
 /// in memory and the file is rewritten atomically by <see cref="Save"/>, which the runtime calls
 /// at the end of every frame and when it closes, so a burst of changes costs one write. Each
-/// value keeps its kind across restarts (a float 2 stays a float). A corrupt file is logged and
-/// read as empty.
+/// value keeps its kind across restarts (a float 2 stays a float). An entry that cannot be read
+/// is logged and dropped alone; a file that cannot be read at all is logged and read as empty.
+/// Either way a copy of the file is kept beside it before the next write.
 /// </summary>
 public sealed class StoredSettings
 {
@@ -26,6 +28,7 @@ public sealed class StoredSettings
     private readonly string? _path;
     private readonly Log _log;
     private bool _changed;
+    private bool _keepUnreadableFile;
 
     /// <param name="folder">The persistent-data folder; null keeps settings in memory only.</param>
     public StoredSettings(string? folder, Log log)
@@ -81,59 +84,116 @@ public sealed class StoredSettings
 
     private void Load()
     {
-        if (_path is null || !File.Exists(_path))
+        if (_path is null)
         {
             return;
         }
+        var leftovers = AtomicFile.RemoveLeftovers(_path);
+        if (leftovers > 0)
+        {
+            _log.Info($"Removed {leftovers} temporary file(s) that an interrupted write of '{_path}' left behind.");
+        }
+        if (!File.Exists(_path))
+        {
+            return;
+        }
+        bool whole;
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(_path), s_readOptions);
-            foreach (var section in document.RootElement.EnumerateObject())
-            {
-                foreach (var entry in section.Value.EnumerateObject())
-                {
-                    _values[entry.Name] = section.Name switch
-                    {
-                        StringSection => entry.Value.GetString() ?? throw new JsonException($"null value for '{entry.Name}'"),
-                        IntSection => entry.Value.GetInt32(),
-                        FloatSection => ReadFloat(entry.Value),
-                        _ => throw new JsonException($"unknown section '{section.Name}'"),
-                    };
-                }
-            }
+            whole = ReadSections(document.RootElement);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
             _log.Error($"Stored settings at '{_path}' could not be read and start empty: {e.Message}");
+            whole = false;
         }
+        // The next write drops what could not be read; the file also holds the player's
+        // encrypted record and device id, so a copy is kept first, or the file is not written.
+        if (!whole && !UnreadableFile.KeepCopy(_path, "settings file", _log))
+        {
+            _keepUnreadableFile = true;
+            _log.Error($"Stored settings will not be written to '{_path}' in this run, so what it holds stays there.");
+        }
+    }
+
+    /// <summary>Reads every entry that has a known kind and a value of that kind; false when any did not.</summary>
+    private bool ReadSections(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException($"the file holds {root.ValueKind}, not an object of sections");
+        }
+        var whole = true;
+        foreach (var section in root.EnumerateObject())
+        {
+            if (section.Name is not (StringSection or IntSection or FloatSection) || section.Value.ValueKind != JsonValueKind.Object)
+            {
+                _log.Error($"Stored settings at '{_path}': section '{section.Name}' is not one of the kinds and is dropped.");
+                whole = false;
+                continue;
+            }
+            foreach (var entry in section.Value.EnumerateObject())
+            {
+                if (TryReadValue(section.Name, entry.Value, out var value))
+                {
+                    _values[entry.Name] = value;
+                }
+                else
+                {
+                    _log.Error($"Stored settings at '{_path}': the {section.Name} '{entry.Name}' ({entry.Value.ValueKind}) could not be read and is dropped.");
+                    whole = false;
+                }
+            }
+        }
+        return whole;
+    }
+
+    private static bool TryReadValue(string kind, JsonElement element, [NotNullWhen(true)] out object? value)
+    {
+        value = null;
+        switch (kind)
+        {
+            case StringSection when element.ValueKind == JsonValueKind.String:
+                value = element.GetString()!;
+                break;
+            case IntSection when element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var number):
+                value = number;
+                break;
+            case FloatSection when TryReadFloat(element, out var real):
+                value = real;
+                break;
+        }
+        return value is not null;
     }
 
     /// <summary>Writes the file when anything changed since the last write.</summary>
     public void Save()
     {
-        if (!_changed || _path is null)
+        if (!_changed || _path is null || _keepUnreadableFile)
         {
             return;
         }
         _changed = false;
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
-        {
-            writer.WriteStartObject();
-            WriteSection<string>(writer, StringSection, static (w, v) => w.WriteStringValue(v));
-            WriteSection<int>(writer, IntSection, static (w, v) => w.WriteNumberValue(v));
-            WriteSection<float>(writer, FloatSection, WriteFloat);
-            writer.WriteEndObject();
-        }
         try
         {
-            AtomicFile.WriteAllBytes(_path, buffer.ToArray());
+            AtomicFile.Write(_path, WriteJson);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Stored settings could not be written to '{_path}': {e.Message}");
         }
+    }
+
+    private void WriteJson(Stream stream)
+    {
+        using var writer = new Utf8JsonWriter(stream);
+        writer.WriteStartObject();
+        WriteSection<string>(writer, StringSection, static (w, v) => w.WriteStringValue(v));
+        WriteSection<int>(writer, IntSection, static (w, v) => w.WriteNumberValue(v));
+        WriteSection<float>(writer, FloatSection, WriteFloat);
+        writer.WriteEndObject();
     }
 
     private void WriteSection<T>(Utf8JsonWriter writer, string name, Action<Utf8JsonWriter, T> write)
@@ -161,9 +221,16 @@ public sealed class StoredSettings
         writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static float ReadFloat(JsonElement element) => element.ValueKind == JsonValueKind.String
-        ? float.Parse(element.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
-        : element.GetSingle();
+    private static bool TryReadFloat(JsonElement element, out float value)
+    {
+        value = 0f;
+        return element.ValueKind switch
+        {
+            JsonValueKind.Number => element.TryGetSingle(out value),
+            JsonValueKind.String => float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value),
+            _ => false,
+        };
+    }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{_values.Count} stored settings");
 }

@@ -1,21 +1,23 @@
 using System.Diagnostics.CodeAnalysis;
+using Starlane.Engine.Services;
 
 namespace Starlane.Game;
 
 /// <summary>
 /// Loads and saves the save file at a full path. Saving replaces the file atomically, so a crash
-/// or a full disk mid-save leaves the previous save intact; loading never writes.
+/// or a full disk mid-save leaves the previous save intact. Loading never writes the file; it
+/// removes the temporary files that a save killed midway left beside it.
 /// </summary>
 public static class PlayerDataFile
 {
-    private const string TemporarySuffix = ".tmp";
-
     public static PlayerDataLoadResult Load(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         byte[] payload;
         try
         {
+            AtomicFile.RemoveLeftovers(path);
+
             // Something other than a file in the way is a failure, not a first start.
             if (!File.Exists(path) && !Directory.Exists(path))
             {
@@ -43,24 +45,9 @@ public static class PlayerDataFile
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(data);
-        string? temporaryPath = null;
         try
         {
-            var fullPath = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(fullPath) ?? throw new IOException($"{fullPath} has no folder.");
-            Directory.CreateDirectory(folder);
-
-            // Same folder, so the final rename stays on one volume and is atomic.
-            temporaryPath = Path.Combine(folder, $".{Path.GetFileName(fullPath)}.{Guid.NewGuid():N}{TemporarySuffix}");
-            var payload = PlayerDataWriter.ToBytes(data);
-            using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(payload);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporaryPath, fullPath, overwrite: true);
-            temporaryPath = null;
+            AtomicFile.WriteAllBytes(path, PlayerDataWriter.ToBytes(data));
             error = string.Empty;
             return true;
         }
@@ -68,13 +55,6 @@ public static class PlayerDataFile
         {
             error = $"Could not save {path}: {exception.Message}";
             return false;
-        }
-        finally
-        {
-            if (temporaryPath is not null)
-            {
-                TryDelete(temporaryPath);
-            }
         }
     }
 
@@ -107,17 +87,5 @@ public static class PlayerDataFile
         payload = buffer[..total];
         error = string.Empty;
         return true;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file is harmless; the save already reported its failure.
-        }
     }
 }

@@ -88,6 +88,7 @@ public sealed class DataSaveTests : IDisposable
         DataSave.DeleteAll();
 
         Assert.False(DataSave.IsFileExists);
+        Assert.Equal(-1, DataSave.GetInt("Coin", -1));
         Assert.False(_sdk.Runtime.Settings.HasKey(DataSave.StoreKey));
         DataSave.SetInt("Exp", 2);
         Assert.Equal("{\"Exp\":\"2\"}", DataSave.Decrypt(Stored, KorvelSettings.Current.StoreKey));

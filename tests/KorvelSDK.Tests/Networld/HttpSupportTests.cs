@@ -188,6 +188,28 @@ public sealed class HttpSupportTests : IDisposable
         Assert.Equal("<redacted>", loginBody!["data"]!["accessToken"]!.GetValue<string>());
     }
 
+    [Fact]
+    public void In_debug_mode_a_token_that_the_login_reply_repeats_under_another_key_is_masked_there_too()
+    {
+        using var sdk = new SdkHost(_backend, debugMode: true);
+        var token = _backend.IssueToken(TimeSpan.FromHours(1));
+        _backend.DataOverride["/api/v1/user/login"] = new JsonObject
+        {
+            ["id"] = "u1",
+            ["accessToken"] = token,
+            ["session"] = new JsonObject { ["bearer"] = token, ["note"] = "Bearer " + token },
+        };
+
+        Assert.True(sdk.Wait(KorvelSupport.LoginAsync()).isSuccess);
+
+        Assert.Equal(token, KorvelHttpSupport.Token);
+        Assert.DoesNotContain(token, sdk.AllLogText, StringComparison.Ordinal);
+        var loginBody = sdk.Log.Messages(LogLevel.Info).Where(m => m.StartsWith('{')).Select(m => JsonNode.Parse(m) as JsonObject).First(o => o?["data"]?["session"] is not null);
+        var session = loginBody!["data"]!["session"]!;
+        Assert.Equal("<redacted>", session["bearer"]!.GetValue<string>());
+        Assert.Equal("Bearer <redacted>", session["note"]!.GetValue<string>());
+    }
+
     private SdkHost RestartWithTimeout(int seconds)
     {
         _sdk.Dispose();

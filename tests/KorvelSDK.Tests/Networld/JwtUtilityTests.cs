@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Korvel.Networld;
 using KorvelSDK.Tests.Support;
@@ -22,6 +23,21 @@ public sealed class JwtUtilityTests : IDisposable
 
         Assert.True(JwtUtility.IsTokenExpired(Token($"{{\"exp\":{now - 1}}}")));
         Assert.False(JwtUtility.IsTokenExpired(Token($"{{\"exp\":{now + 60}}}")));
+    }
+
+    [Theory]
+    [InlineData("{future}.5", false)]
+    [InlineData("{future}.0", false)]
+    [InlineData("{future}e0", false)]
+    [InlineData("{past}.5", true)]
+    [InlineData("1.0e400", true)]
+    public void An_expiry_with_a_fraction_is_read_as_seconds(string exp, bool expired)
+    {
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var text = exp.Replace("{future}", (now + 60).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{past}", (now - 2).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+        Assert.Equal(expired, JwtUtility.IsTokenExpired(Token($"{{\"exp\":{text}}}")));
     }
 
     [Theory]
@@ -70,8 +86,8 @@ public sealed class JwtUtilityTests : IDisposable
         var id = JwtUtility.GetDeviceId();
         Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", id);
         Assert.Equal(id, JwtUtility.GetDeviceId());
-        _sdk.Host.Step();
 
+        // No frame has ended: the id is on disk all the same.
         using var next = new SdkHost(persistentDataPath: _sdk.Runtime.Environment.PersistentDataPath);
         Assert.Equal(id, JwtUtility.GetDeviceId());
     }

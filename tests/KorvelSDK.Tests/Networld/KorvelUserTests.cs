@@ -36,8 +36,6 @@ public sealed class KorvelUserTests : IDisposable
     [Fact]
     public void A_value_of_the_wrong_type_stops_the_reading_at_its_key()
     {
-        File.AppendAllText("/tmp/probe.txt", "start " + SynchronizationContext.Current + "\n");
-        try {
         var user = new KorvelUser(Json("{\"id\":\"u1\",\"coin\":3,\"money\":8,\"adsCountdown\":{}}"));
         var reloads = 0;
         user.onReLoadUser += () => reloads++;
@@ -51,8 +49,6 @@ public sealed class KorvelUserTests : IDisposable
         Assert.Equal(8, user.Money);
         Assert.Equal(0, reloads);
         Assert.Single(_sdk.Log.Messages(LogLevel.Error));
-        } catch (Exception e) { File.AppendAllText("/tmp/probe.txt", e + "\n"); throw; }
-        File.AppendAllText("/tmp/probe.txt", "end\n");
     }
 
     [Theory]

@@ -19,9 +19,13 @@ public sealed class SecretRedactionTests : IDisposable
     [InlineData("[{\"AccessToken\":\"abc\"}]", "[{\"AccessToken\":\"<redacted>\"}]")]
     [InlineData("{\"data\":{\"accessToken\": \"abc\", \"coin\":", "{\"data\":{\"accessToken\":\"<redacted>\", \"coin\":")]
     [InlineData("{\"data\":{\"accessToken\":\"ab", "{\"data\":{\"accessToken\":\"<redacted>\"")]
+    [InlineData("{\"data\":{\"accessToken\":\"token-123456\",\"session\":{\"bearer\":\"token-123456\"}}}",
+        "{\"data\":{\"accessToken\":\"<redacted>\",\"session\":{\"bearer\":\"<redacted>\"}}}")]
+    [InlineData("{\"accessToken\":\"token-123456\", \"echo\":\"Bearer token-123456", "{\"accessToken\":\"<redacted>\", \"echo\":\"Bearer <redacted>")]
+    [InlineData("{\"accessToken\":\"e\",\"note\":\"kept\"}", "{\"accessToken\":\"<redacted>\",\"note\":\"kept\"}")]
     [InlineData("{\"coin\":1}", "{\"coin\":1}")]
     [InlineData("not json at all", "not json at all")]
-    public void Access_tokens_are_masked_in_json_and_in_text_that_only_looks_like_it(string body, string logged)
+    public void Access_tokens_are_masked_at_their_key_and_wherever_else_their_value_appears(string body, string logged)
     {
         Assert.Equal(logged, SecretRedaction.Redact(body));
     }

@@ -43,4 +43,40 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Path));
         Assert.True(Directory.Exists(path));
     }
+
+    [Fact]
+    public void A_writer_that_throws_midway_leaves_the_old_content_and_no_temporary_file()
+    {
+        var path = _folder.File("settings.json");
+        AtomicFile.WriteAllText(path, "old content");
+
+        var thrown = Assert.Throws<IOException>(() => AtomicFile.Write(path, stream =>
+        {
+            stream.Write("new con"u8);
+            stream.Flush();
+            throw new IOException("disk full");
+        }));
+
+        Assert.Equal("disk full", thrown.Message);
+        Assert.Equal("old content", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(_folder.Path));
+    }
+
+    [Fact]
+    public void Leftovers_are_the_temporary_files_of_that_file_only()
+    {
+        var path = _folder.File("settings.json");
+        File.WriteAllText(path, "kept");
+        var leftovers = new[] { $".settings.json.{Guid.NewGuid():N}.tmp", $".settings.json.{Guid.NewGuid():N}.tmp" };
+        var others = new[] { ".settings.json.notaguid.tmp", $".other.json.{Guid.NewGuid():N}.tmp", "settings.json.unreadable", $"settings.json.{Guid.NewGuid():N}.tmp" };
+        foreach (var name in leftovers.Concat(others))
+        {
+            File.WriteAllText(_folder.File(name), "x");
+        }
+
+        Assert.Equal(2, AtomicFile.RemoveLeftovers(path));
+
+        Assert.Equal(others.Append("settings.json").Order(), Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(0, AtomicFile.RemoveLeftovers(_folder.File("missing/settings.json")));
+    }
 }

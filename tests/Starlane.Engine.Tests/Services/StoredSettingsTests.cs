@@ -121,11 +121,7 @@ public sealed class StoredSettingsTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("null")]
     [InlineData("{\"int\": {\"a\": 1, \"a\": 2}}")]
-    [InlineData("{\"a\": 1}")]
-    [InlineData("{\"int\": {\"a\": 1.5}}")]
-    [InlineData("{\"string\": {\"a\": null}}")]
-    [InlineData("{\"float\": {\"a\": \"fast\"}}")]
-    public void A_corrupt_file_is_logged_and_read_as_empty(string content)
+    public void A_file_that_cannot_be_read_is_logged_read_as_empty_and_kept_aside(string content)
     {
         var path = _folder.File(StoredSettings.FileName);
         File.WriteAllText(path, content);
@@ -135,15 +131,44 @@ public sealed class StoredSettingsTests : IDisposable
         var settings = new StoredSettings(_folder.Path, log);
 
         Assert.False(settings.HasKey("a"));
-        var line = Assert.Single(recorder.Lines);
-        Assert.Equal(LogLevel.Error, line.Level);
-        Assert.StartsWith($"Stored settings at '{path}' could not be read and start empty", line.Message, StringComparison.Ordinal);
+        var error = Assert.Single(recorder.Messages(LogLevel.Error));
+        Assert.StartsWith($"Stored settings at '{path}' could not be read and start empty", error, StringComparison.Ordinal);
+        Assert.Equal($"The unreadable settings file was kept as {path}.unreadable", Assert.Single(recorder.Messages(LogLevel.Warning)));
+        Assert.Equal(content, File.ReadAllText(path + UnreadableFile.CopySuffix));
+        Assert.Equal(content, File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("{\"int\": {\"good\": 4, \"a\": 1.5}}", "the int 'a' (Number) could not be read")]
+    [InlineData("{\"int\": {\"good\": 4, \"a\": 2147483648}}", "the int 'a' (Number) could not be read")]
+    [InlineData("{\"int\": {\"a\": \"7\", \"good\": 4}}", "the int 'a' (String) could not be read")]
+    [InlineData("{\"string\": {\"a\": null}, \"int\": {\"good\": 4}}", "the string 'a' (Null) could not be read")]
+    [InlineData("{\"int\": {\"good\": 4}, \"float\": {\"a\": \"fast\"}}", "the float 'a' (String) could not be read")]
+    [InlineData("{\"int\": {\"good\": 4}, \"float\": {\"a\": true}}", "the float 'a' (True) could not be read")]
+    [InlineData("{\"a\": 1, \"int\": {\"good\": 4}}", "section 'a' is not one of the kinds")]
+    [InlineData("{\"int\": {\"good\": 4}, \"bool\": {\"a\": true}}", "section 'bool' is not one of the kinds")]
+    [InlineData("{\"int\": {\"good\": 4}, \"string\": [\"a\"]}", "section 'string' is not one of the kinds")]
+    public void An_entry_that_cannot_be_read_is_dropped_alone_and_the_file_kept_aside(string content, string reason)
+    {
+        var path = _folder.File(StoredSettings.FileName);
+        File.WriteAllText(path, content);
+        using var log = new Log();
+        var recorder = new LogRecorder(log);
+
+        var settings = new StoredSettings(_folder.Path, log);
+
+        Assert.Equal(4, settings.GetInt("good"));
+        Assert.False(settings.HasKey("a"));
+        var error = Assert.Single(recorder.Messages(LogLevel.Error));
+        Assert.StartsWith($"Stored settings at '{path}': {reason}", error, StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllText(path + UnreadableFile.CopySuffix));
     }
 
     [Fact]
-    public void A_host_starts_on_a_corrupt_file_and_the_next_write_replaces_it()
+    public void A_host_starts_on_a_corrupt_file_and_the_next_write_replaces_it_but_not_its_copy()
     {
-        File.WriteAllText(_folder.File(StoredSettings.FileName), "{{{");
+        var path = _folder.File(StoredSettings.FileName);
+        File.WriteAllText(path, "{{{");
         using (var first = NewHost())
         {
             Assert.Equal(0, first.Runtime.Settings.GetInt("a"));
@@ -152,6 +177,44 @@ public sealed class StoredSettingsTests : IDisposable
 
         using var second = NewHost();
         Assert.Equal(4, second.Runtime.Settings.GetInt("a"));
+        Assert.Equal("{{{", File.ReadAllText(path + UnreadableFile.CopySuffix));
+    }
+
+    [Fact]
+    public void A_corrupt_file_that_cannot_be_kept_aside_is_not_written_over()
+    {
+        var path = _folder.File(StoredSettings.FileName);
+        File.WriteAllText(path, "{\"string\": {\"_____DataSave\": 1}}");
+        // A folder in the copy's place: the copy fails.
+        Directory.CreateDirectory(path + UnreadableFile.CopySuffix);
+        using (var host = NewHost())
+        {
+            host.Runtime.Settings.SetInt("a", 4);
+            host.Step();
+            Assert.Equal(4, host.Runtime.Settings.GetInt("a"));
+        }
+
+        Assert.Equal("{\"string\": {\"_____DataSave\": 1}}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_write_killed_midway_leaves_the_old_file_and_its_leftover_goes_at_the_next_start()
+    {
+        var path = _folder.File(StoredSettings.FileName);
+        using (var first = NewHost())
+        {
+            first.Runtime.Settings.SetInt("a", 1);
+        }
+        var before = File.ReadAllBytes(path);
+        // What a save killed before its rename leaves: a half-written temporary file beside the old one.
+        var leftover = _folder.File($".{StoredSettings.FileName}.{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(leftover, "{\"int\":{\"a\":2");
+
+        using var second = NewHost();
+        Assert.Equal(1, second.Runtime.Settings.GetInt("a"));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.False(File.Exists(leftover));
+        Assert.Equal([StoredSettings.FileName], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -31,6 +31,22 @@ public sealed class PlayerDataFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_killed_midway_leaves_the_previous_save_and_its_leftover_goes_at_the_next_load()
+    {
+        var record = new PlayerData { UserName = "Kim", Coin = 42f };
+        Assert.True(PlayerDataFile.TrySave(SavePath, record, out var error), error);
+        // What a save killed before its rename leaves: a half-written temporary file beside the save.
+        var leftover = Path.Combine(_folder, $".playerdata.json.{Guid.NewGuid():N}.tmp");
+        File.WriteAllBytes(leftover, PlayerDataWriter.ToBytes(new PlayerData())[..20]);
+
+        var result = PlayerDataFile.Load(SavePath);
+
+        Assert.Equal(PlayerDataLoadStatus.Loaded, result.Status);
+        PlayerDataReaderTests.AssertSameRecord(record, result.Data!);
+        Assert.Equal([SavePath], Directory.GetFiles(_folder));
+    }
+
+    [Fact]
     public void Saving_again_replaces_the_whole_file()
     {
         Assert.True(PlayerDataFile.TrySave(SavePath, new PlayerData { UserName = new string('a', 500) }, out _));

@@ -8,12 +8,13 @@ using Starlane.Engine.Hosting;
 namespace Starlane.Benchmarks.Korvel;
 
 /// <summary>
-/// The encrypted store rewrites itself whole on every change: one set with 100 keys stored,
-/// and the JSON and cipher step alone. The stored settings reach the disk once at the end of
-/// the frame, so the file write is not part of a set.
+/// What one change of the encrypted store costs, with 100 keys stored: the set alone (JSON, a
+/// fresh IV, the cipher and the stored setting, all in memory), the set with the frame that
+/// writes the settings file to disk as it does at the end of every frame with a change, and
+/// the JSON and cipher step alone.
 /// </summary>
 [MemoryDiagnoser]
-public class DataSaveBenchmarks : IDisposable
+public class EncryptedStoreBenchmarks : IDisposable
 {
     private const int Keys = 100;
 
@@ -25,6 +26,7 @@ public class DataSaveBenchmarks : IDisposable
     [GlobalSetup]
     public void Setup()
     {
+        // The host's own temporary folder: the settings file is written to a real disk.
         _host = new HeadlessHost();
         _pairs = [];
         for (var i = 0; i < Keys; i++)
@@ -35,6 +37,7 @@ public class DataSaveBenchmarks : IDisposable
             _pairs[key] = value;
         }
         _storeKey = KorvelSettings.Current.StoreKey;
+        _host.Step();
     }
 
     [GlobalCleanup]
@@ -44,9 +47,17 @@ public class DataSaveBenchmarks : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>One value change: JSON, a fresh IV, AES-128-CBC, Base64 and the stored setting.</summary>
+    /// <summary>One value change, held in memory until the frame ends.</summary>
     [Benchmark(Baseline = true)]
     public void SetIntWith100Keys() => DataSave.SetInt("Key50", ++_value);
+
+    /// <summary>One value change and the frame that writes the settings file (atomic replace, flushed to disk).</summary>
+    [Benchmark]
+    public void SetIntWith100KeysAndTheFrameThatWritesTheFile()
+    {
+        DataSave.SetInt("Key50", ++_value);
+        _host.Step();
+    }
 
     /// <summary>The store's own part of a change, without the stored setting.</summary>
     [Benchmark]
