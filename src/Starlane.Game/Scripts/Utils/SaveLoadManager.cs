@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Starlane.Engine.Services;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
 
@@ -18,7 +19,6 @@ public static class SaveLoadManager
     public const string EMISSION_INDEXS = "Emission_Indexs";
 
     private const string FileName = "/playerdata.json";
-    private const string UnreadableSuffix = ".unreadable";
 
     private static string? s_filePath;
     private static PlayerData? cachedPlayerData;
@@ -77,7 +77,7 @@ public static class SaveLoadManager
                 return created;
             default:
                 Runtime.Current.Log.Error("Player data could not be loaded; starting from a new record. " + result.Error);
-                KeepUnreadableCopy(path);
+                UnreadableFile.KeepCopy(path, "player data", Runtime.Current.Log);
                 return new PlayerData();
         }
     }
@@ -118,20 +118,6 @@ public static class SaveLoadManager
         }
 
         log.Info("Persistent data cleared.");
-    }
-
-    private static void KeepUnreadableCopy(string path)
-    {
-        var copy = path + UnreadableSuffix;
-        try
-        {
-            File.Copy(path, copy, overwrite: true);
-            Runtime.Current.Log.Warning("The unreadable player data was kept as " + copy);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Runtime.Current.Log.Error($"Could not keep a copy of the unreadable player data: {exception.Message}");
-        }
     }
 
     private static void SavePlayerData(PlayerData data)
