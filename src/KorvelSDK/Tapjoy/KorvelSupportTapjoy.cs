@@ -202,6 +202,10 @@ public sealed class KorvelSupportTapjoy : Behaviour
         offerwallPlacement = library.CreatePlacement(PlacementName);
         readyHandler ??= placement =>
         {
+            if (placement != offerwallPlacement)
+            {
+                return;
+            }
             Runtime.Current.Log.Info("Offerwall content is ready.");
             offerwallPlacement?.ShowContent();
             Library.ContentReady -= readyHandler;
@@ -234,10 +238,20 @@ public sealed class KorvelSupportTapjoy : Behaviour
         var log = Runtime.Current.Log;
         log.Info((placement.IsContentAvailable ? "Content available for " : "No content available for ") + placement.Name);
         log.Info("TapJopyOnRequestSuccess");
-        TapJopyOnRequestSuccess?.Invoke();
+        // The answer to a request that a newer one replaced belongs to a show already given up.
+        if (placement == offerwallPlacement)
+        {
+            TapJopyOnRequestSuccess?.Invoke();
+        }
     }
 
-    private void HandlePlacementRequestFailure(IOfferwallPlacement placement, string error) => TapJopyOnRequestFailure?.Invoke();
+    private void HandlePlacementRequestFailure(IOfferwallPlacement placement, string error)
+    {
+        if (placement == offerwallPlacement)
+        {
+            TapJopyOnRequestFailure?.Invoke();
+        }
+    }
 
     private void HandlePlacementContentReady(IOfferwallPlacement placement) => TapJopyOnContentReady?.Invoke();
 
