@@ -103,6 +103,7 @@ public sealed class KorvelSupportTapjoy : Behaviour
         library.SetUserSegment(OfferwallUserSegment.NonPayer);
         library.SetUserSegment(OfferwallUserSegment.Unknown);
 
+        // Static handlers: removing first keeps them bound once, even across components.
         library.ConnectSucceeded -= HandleConnectSuccess;
         library.ConnectSucceeded += HandleConnectSuccess;
         library.ConnectWarning -= HandleConnectWarning;
@@ -223,17 +224,17 @@ public sealed class KorvelSupportTapjoy : Behaviour
         offerwallPlacement.RequestContent();
     }
 
-    private void HandleConnectSuccess() => TapJopyOnConnectSuccess?.Invoke();
+    private static void HandleConnectSuccess() => TapJopyOnConnectSuccess?.Invoke();
 
-    private void HandleConnectWarning(int code, string message) => TapJopyOnConnectWarning?.Invoke(message);
+    private static void HandleConnectWarning(int code, string message) => TapJopyOnConnectWarning?.Invoke(message);
 
-    private void HandleConnectFailed(int code, string message)
+    private static void HandleConnectFailed(int code, string message)
     {
         Runtime.Current.Log.Error(message);
         TapJopyOnConnectFailed?.Invoke(message);
     }
 
-    private void HandlePlacementRequestSuccess(IOfferwallPlacement placement)
+    private static void HandlePlacementRequestSuccess(IOfferwallPlacement placement)
     {
         var log = Runtime.Current.Log;
         log.Info((placement.IsContentAvailable ? "Content available for " : "No content available for ") + placement.Name);
@@ -245,7 +246,7 @@ public sealed class KorvelSupportTapjoy : Behaviour
         }
     }
 
-    private void HandlePlacementRequestFailure(IOfferwallPlacement placement, string error)
+    private static void HandlePlacementRequestFailure(IOfferwallPlacement placement, string error)
     {
         if (placement == offerwallPlacement)
         {
@@ -253,11 +254,11 @@ public sealed class KorvelSupportTapjoy : Behaviour
         }
     }
 
-    private void HandlePlacementContentReady(IOfferwallPlacement placement) => TapJopyOnContentReady?.Invoke();
+    private static void HandlePlacementContentReady(IOfferwallPlacement placement) => TapJopyOnContentReady?.Invoke();
 
-    private void HandlePlacementContentShow(IOfferwallPlacement placement) => TapJopyOnContentShow?.Invoke();
+    private static void HandlePlacementContentShow(IOfferwallPlacement placement) => TapJopyOnContentShow?.Invoke();
 
-    private void HandlePlacementContentDismiss(IOfferwallPlacement placement)
+    private static void HandlePlacementContentDismiss(IOfferwallPlacement placement)
     {
         Runtime.Current.Log.Info("TapJopyOnContentDismiss");
         TapJopyOnContentDismiss?.Invoke();
