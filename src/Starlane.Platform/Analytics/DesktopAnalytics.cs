@@ -32,6 +32,9 @@ public sealed class DesktopAnalytics : IAnalyticsService
     /// <summary>When set, the check ends with this error instead of a status.</summary>
     public Exception? CheckFault { get; set; }
 
+    /// <summary>Whether the error is thrown by the call itself rather than ending the task.</summary>
+    public bool CheckThrowsAtOnce { get; set; }
+
     /// <summary>Real seconds the check takes before it answers.</summary>
     public float CheckDelaySeconds { get; set; }
 
@@ -41,9 +44,18 @@ public sealed class DesktopAnalytics : IAnalyticsService
 
     public IReadOnlyList<AnalyticsEvent> Events => _events;
 
-    public async Task<AnalyticsDependencyStatus> CheckAndFixDependenciesAsync()
+    public Task<AnalyticsDependencyStatus> CheckAndFixDependenciesAsync()
     {
         ChecksMade++;
+        if (CheckThrowsAtOnce && CheckFault is { } fault)
+        {
+            throw fault;
+        }
+        return Answer();
+    }
+
+    private async Task<AnalyticsDependencyStatus> Answer()
+    {
         if (CheckDelaySeconds > 0f)
         {
             await _tasks.Delay(CheckDelaySeconds, TimeKind.Real);

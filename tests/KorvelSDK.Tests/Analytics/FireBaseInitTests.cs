@@ -114,10 +114,13 @@ public sealed class FireBaseInitTests : IDisposable
         Assert.Equal(3, _analytics.ChecksMade);
     }
 
-    [Fact]
-    public void A_check_that_breaks_is_retried_like_one_that_fails()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_check_that_breaks_is_retried_like_one_that_fails(bool throwsAtOnce)
     {
         _analytics.CheckFault = new InvalidOperationException("services are missing");
+        _analytics.CheckThrowsAtOnce = throwsAtOnce;
         _sdk.Host.Step();
         Assert.Equal(["Firebase initialization failed: services are missing"], Errors);
 

@@ -91,6 +91,9 @@ public sealed class DesktopAnalyticsTests : IDisposable
         var broken = _analytics.CheckAndFixDependenciesAsync();
         Assert.True(broken.IsFaulted);
         Assert.Equal("no services", broken.Exception!.InnerException!.Message);
+        _analytics.CheckThrowsAtOnce = true;
+        Assert.Throws<InvalidOperationException>(() => { _ = _analytics.CheckAndFixDependenciesAsync(); });
+        _analytics.CheckThrowsAtOnce = false;
 
         _analytics.CheckFault = null;
         _analytics.CheckAnswer = AnalyticsDependencyStatus.Available;
@@ -100,6 +103,6 @@ public sealed class DesktopAnalyticsTests : IDisposable
         Assert.False(slow.IsCompleted);
         _host.RunFor(0.2f);
         Assert.Equal(AnalyticsDependencyStatus.Available, Answer(slow));
-        Assert.Equal(3, _analytics.ChecksMade);
+        Assert.Equal(4, _analytics.ChecksMade);
     }
 }
