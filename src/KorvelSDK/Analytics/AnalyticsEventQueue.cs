@@ -6,7 +6,7 @@ namespace Korvel.Analytics;
 /// Events waiting for analytics to be ready, oldest first. It holds at most a fixed number: past
 /// that the oldest go, with one warning until the queue has been emptied again.
 /// </summary>
-public sealed class AnalyticsEventQueue(int capacity)
+internal sealed class AnalyticsEventQueue(int capacity)
 {
     private readonly Queue<FirebaseEventData> _events = new();
     private bool _warned;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvel.Analytics;
 using Korvel.Modules;
 using KorvelSDK.Tests.Support;
@@ -29,7 +30,7 @@ public sealed class FireBaseInitTests : IDisposable
     private IEnumerable<string> Errors => _sdk.Log.Messages(LogLevel.Error);
 
     private static string Describe(AnalyticsEvent e) =>
-        e.Name + string.Concat(e.Parameters.Select(p => $" {p.Name}={p.Value}({p.Value.GetType().Name})"));
+        e.Name + string.Concat(e.Parameters.Select(p => string.Create(CultureInfo.InvariantCulture, $" {p.Name}={p.Value}({p.Value.GetType().Name})")));
 
     [Fact]
     public void The_start_up_hook_makes_one_persistent_analytics_object_and_a_second_one_is_destroyed_at_once()
