@@ -1,7 +1,9 @@
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
 using Starlane.Platform.Advertising;
+using Starlane.Platform.Analytics;
 using Starlane.Platform.Device;
+using Starlane.Platform.Offerwalls;
 
 namespace Starlane.Platform;
 
@@ -13,6 +15,10 @@ public static class PlatformServices
 {
     private static IAdvertisingIdProvider? s_advertisingId;
     private static IDeviceInfo? s_device;
+    private static IAnalyticsService? s_analytics;
+    private static IOfferwallPresenter? s_offerwallPresenter;
+    private static IPlacementOfferwallService? s_placementOfferwall;
+    private static IDirectOfferwallService? s_directOfferwall;
 
     static PlatformServices() => HostReset.Register(Reset);
 
@@ -28,9 +34,40 @@ public static class PlatformServices
         set => s_device = value;
     }
 
+    public static IAnalyticsService Analytics
+    {
+        get => s_analytics ??= new DesktopAnalytics(Runtime.Current.Environment.PersistentDataPath, Runtime.Current.Tasks);
+        set => s_analytics = value;
+    }
+
+    /// <summary>Where both offerwalls open; until the window's overlay exists, one that closes itself a frame later.</summary>
+    public static IOfferwallPresenter OfferwallPresenter
+    {
+        get => s_offerwallPresenter ??= new HeadlessOfferwallPresenter(Runtime.Current.Tasks);
+        set => s_offerwallPresenter = value;
+    }
+
+    /// <summary>The offerwall of placements (the SDK's Tapjoy support).</summary>
+    public static IPlacementOfferwallService PlacementOfferwall
+    {
+        get => s_placementOfferwall ??= new DesktopPlacementOfferwall(Runtime.Current.Tasks, OfferwallPresenter);
+        set => s_placementOfferwall = value;
+    }
+
+    /// <summary>The offerwall shown directly (the SDK's Fyber support).</summary>
+    public static IDirectOfferwallService DirectOfferwall
+    {
+        get => s_directOfferwall ??= new DesktopDirectOfferwall(Runtime.Current.Tasks, OfferwallPresenter);
+        set => s_directOfferwall = value;
+    }
+
     private static void Reset()
     {
         s_advertisingId = null;
         s_device = null;
+        s_analytics = null;
+        s_offerwallPresenter = null;
+        s_placementOfferwall = null;
+        s_directOfferwall = null;
     }
 }

@@ -1,4 +1,7 @@
+using Korvel.Analytics;
+using Korvel.Fyber.Scripts;
 using Korvel.Networld;
+using Korvel.Tapjoy;
 using Starlane.Engine.Core;
 using Starlane.Engine.Resources;
 using Starlane.Platform.Debugging;
@@ -6,8 +9,9 @@ using Starlane.Platform.Debugging;
 namespace Korvel.Modules;
 
 /// <summary>
-/// Brings the SDK up without game code: registers its resources and the load-time hook that
-/// creates the persistent "KorvelPlugin" object once the first scene has woken.
+/// Brings the SDK up without game code: registers its resources and the load-time hooks that,
+/// once the first scene has woken, create the persistent "KorvelPlugin" object, then analytics
+/// and the two offerwalls.
 /// </summary>
 public static class KorvelStartup
 {
@@ -30,7 +34,11 @@ public static class KorvelStartup
         {
             runtime.Resources.AddTemplate(DebugConsole.CreateTemplate());
         }
+        runtime.Resources.AddTemplate(KorvelSupportTapjoy.CreateTemplate());
         runtime.Scenes.AddFirstSceneHook(() => InitializeOnLoad(runtime));
+        runtime.Scenes.AddFirstSceneHook(() => KorvelFireBaseInit.InitializeOnLoad(runtime));
+        runtime.Scenes.AddFirstSceneHook(() => KorvelSupportTapjoy.InitializeOnLoad(runtime));
+        runtime.Scenes.AddFirstSceneHook(() => KorvelFyberInit.Initialization(runtime));
     }
 
     /// <summary>The start-up hook: the SDK object, and the debug console in debug mode.</summary>

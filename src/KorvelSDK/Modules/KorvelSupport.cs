@@ -1,5 +1,8 @@
 using Korvel.Ads;
+using Korvel.Analytics;
+using Korvel.Fyber.Scripts;
 using Korvel.Networld;
+using Korvel.Tapjoy;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
 
@@ -19,6 +22,12 @@ public static class KorvelSupport
 
     /// <summary>The installed ads provider: the null one until the ad-network manager takes over.</summary>
     internal static IKorvelAds korvelAds;
+
+    /// <summary>The SDK's analytics events; stateless, so it lives across hosts.</summary>
+    public static readonly KorvelAnalytics Analytics = new();
+
+    /// <summary>The Fyber offerwall; stateless, so it lives across hosts.</summary>
+    public static readonly FyberOfferWall fyberOfferWall = new();
 
     public static bool IsLoggeds => KorvelLoginSupport.IsLoggeds;
 
@@ -42,6 +51,8 @@ public static class KorvelSupport
     }
 
     public static bool IsHasTapJoy => KorvelLoginSupport.User?.tapJoy is not null;
+
+    public static bool IsHasFyber => fyberOfferWall.isHas;
 
     public static bool IsHasAds => KorvelLoginSupport.User is { } user && (user.ironSource is not null || user.adMob is not null);
 
@@ -114,6 +125,27 @@ public static class KorvelSupport
     public static void RegisterFirstRewardPopUpInterstitialAdEvent(Action closePopup) => korvelAds.OnCloseFirstRewardPopUp += closePopup;
 
     public static void UnRegisterFirstRewardPopUpInterstitialAdEvent(Action closePopup) => korvelAds.OnCloseFirstRewardPopUp -= closePopup;
+
+    /// <summary>Shows the Tapjoy offerwall; false, with a warning, while its object does not run.</summary>
+    public static Task<bool> ShowTapJoyAsync()
+    {
+        if (KorvelSupportTapjoy.Instance is not { } tapjoy)
+        {
+            Runtime.Current.Log.Warning("KorvelSupport.ShowTapJoyAsync: the Tapjoy object is not running.");
+            return Task.FromResult(false);
+        }
+        return tapjoy.TapjoyShowOfferWallAsync();
+    }
+
+    public static void InitTapJoy()
+    {
+        if (KorvelSupportTapjoy.Instance is not { } tapjoy)
+        {
+            Runtime.Current.Log.Warning("KorvelSupport.InitTapJoy: the Tapjoy object is not running.");
+            return;
+        }
+        tapjoy.Init();
+    }
 
     private static KorvelHttpSupport? Http(string member)
     {

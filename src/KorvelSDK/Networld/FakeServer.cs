@@ -15,6 +15,8 @@ public sealed class FakeServer
 {
     public const string UserId = "34ca40a2b85fe8680af75bed";
     public const string InfoAdsId = "4bqswb";
+    public const string OfflineTapjoyKey = "starlane-offline-tapjoy";
+    public const string OfflineFyberAppId = "starlane-offline-fyber";
 
     private const string CoinKey = "__coin";
     private const string MoneyKey = "__money";
@@ -51,6 +53,7 @@ public sealed class FakeServer
             ["id"] = "66aa0a0b9e003c04f151ce06",
         }, "GET_SUCCESS", "Get data success."),
         KorvelConstants.Http.Received => Updated(new JsonObject { ["coin"] = 1, ["money"] = 701 }),
+        KorvelConstants.Http.tapjoyClick or KorvelConstants.Http.fyberClick => Updated(new JsonObject()),
         _ => null,
     };
 
@@ -89,6 +92,9 @@ public sealed class FakeServer
             ["lose"] = DataSave.GetInt(LoseKey, 0),
             // The desktop ad stand-in takes its unit ids from here, so ads load with no server.
             ["adMob"] = KorvelSettings.Current.FakeServerAdMob.DeepClone(),
+            // And the desktop offerwalls their keys, so both open offline.
+            ["tapJoy"] = new JsonObject { ["key"] = OfflineTapjoyKey },
+            ["fyber"] = new JsonObject { ["appId"] = OfflineFyberAppId },
             ["_id"] = UserId,
             ["createdAt"] = "2024-08-01T09:31:00.922Z",
             ["lastLogin"] = "2024-08-01T09:31:01.003Z",

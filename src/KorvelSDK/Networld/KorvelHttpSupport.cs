@@ -1,4 +1,5 @@
 using System.Text;
+using Korvel.Analytics;
 using Korvel.Modules;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
@@ -167,6 +168,8 @@ public sealed class KorvelHttpSupport : Behaviour
             var request = new WebRequest { result = (int)response.Outcome };
             if (response.Outcome is WebOutcome.ConnectionError or WebOutcome.ProtocolError)
             {
+                KorvelSupport.Analytics.LogEvent(KorvelAnalytics.NetworkEvent, KorvelAnalytics.NetworkError, "Url: " + url);
+                KorvelSupport.Analytics.LogEvent(KorvelAnalytics.NetworkEvent, KorvelAnalytics.NetworkError, "Error: " + response.Error);
                 if (response.ResponseCode == 401 && reloginsLeft-- > 0)
                 {
                     await RunLogin();
@@ -177,6 +180,7 @@ public sealed class KorvelHttpSupport : Behaviour
                 request.error = error;
                 return request;
             }
+            KorvelSupport.Analytics.LogEvent(KorvelAnalytics.NetworkEvent, KorvelAnalytics.NetworkSuccess, "Url: " + url);
             request.text = response.Text;
             if (config.isDebugMode && response.Text is not null)
             {

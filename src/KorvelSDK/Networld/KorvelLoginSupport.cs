@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Korvel.Analytics;
 using Korvel.Modules;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
@@ -41,7 +42,7 @@ public static class KorvelLoginSupport
     public static async Task<KorvelResultRequest> LoginAsync()
     {
         var result = await LoginUser();
-        // The analytics events "Login Success" and "Login Fail" join here once analytics stands.
+        KorvelSupport.Analytics.LogEvent(KorvelAnalytics.LoginEvent, result.isSuccess ? KorvelAnalytics.LoginSuccess : KorvelAnalytics.LoginFail, 1);
         return result;
     }
 

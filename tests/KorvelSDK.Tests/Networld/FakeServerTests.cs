@@ -137,9 +137,28 @@ public sealed class FakeServerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/api/v1/user/type-ads")]
     [InlineData("/api/v1/user/tapjoy-click")]
     [InlineData("/api/v1/user/fyber-click")]
+    public void The_offerwall_click_reports_are_answered_with_success(string path)
+    {
+        var reply = Send(path, "PUT", "");
+
+        Assert.True(reply["isSuccess"]!.GetValue<bool>());
+        Assert.Equal("{}", reply["data"]!.ToJsonString());
+        Assert.Equal("UPDATE_SUCCESS", reply["success"]!["code"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void The_login_hands_out_offerwall_keys_so_both_offerwalls_open_offline()
+    {
+        var data = LoginData();
+
+        Assert.Equal(FakeServer.OfflineTapjoyKey, data["tapJoy"]!["key"]!.GetValue<string>());
+        Assert.Equal(FakeServer.OfflineFyberAppId, data["fyber"]!["appId"]!.GetValue<string>());
+    }
+
+    [Theory]
+    [InlineData("/api/v1/user/type-ads")]
     [InlineData("/api/v1/user/high-record")]
     public void Paths_without_a_handler_get_no_reply_text(string path)
     {
