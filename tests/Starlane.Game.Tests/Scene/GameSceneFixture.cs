@@ -16,7 +16,7 @@ internal sealed class GameSceneFixture : IDisposable
         Host = new HeadlessHost();
         Runtime.Input.ScreenSize = new Vector2(1080f, 1920f);
         Log = new LogRecorder(Runtime.Log);
-        GameScene.Load(Runtime);
+        GameInstaller.Install(Runtime);
         Host.Step(Dt);
     }
 

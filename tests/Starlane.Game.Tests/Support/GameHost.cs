@@ -20,8 +20,7 @@ internal sealed class GameHost : IDisposable
         Folder = folder ?? Directory.CreateTempSubdirectory("starlane-progress-").FullName;
         Host = new HeadlessHost(new RuntimeOptions { PersistentDataPath = Folder });
         Log = new LogRecorder(Runtime.Log);
-        KorvelStartup.Register(Runtime);
-        Runtime.Scenes.Load("Game", _ => { });
+        GameInstaller.Install(Runtime);
     }
 
     public string Folder { get; }

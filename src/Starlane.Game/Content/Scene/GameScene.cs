@@ -17,11 +17,13 @@ public static class GameScene
     public const int ExplosionPoolSize = 3;
     public const int CollectPoolSize = 12;
 
-    /// <summary>Loads the scene; the configuration records come from the runtime's streaming assets.</summary>
+    /// <summary>
+    /// Loads the scene; the configuration records come from the runtime's streaming assets and
+    /// the panel templates must be installed (<see cref="GameInstaller"/> does both).
+    /// </summary>
     public static Scene Load(Runtime runtime)
     {
         var records = GameRecords.Load(runtime.Environment.StreamingAssetsPath);
-        PanelTemplates.Install(runtime);
         return runtime.Scenes.Load(Name, _ => Build(runtime, records));
     }
 
