@@ -1,4 +1,6 @@
+using Starlane.Engine.Core;
 using Starlane.Engine.Input;
+using Starlane.Engine.UI.Layout;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -9,6 +11,7 @@ public sealed class DesktopKeysTests : IDisposable
 
     public DesktopKeysTests()
     {
+        new SceneObject("DesktopKeys").AddComponent<DesktopKeys>();
         _ingame = _fx.Show<UIIngame>();
         _fx.Rig.StartAndFly();
     }
@@ -25,6 +28,38 @@ public sealed class DesktopKeysTests : IDisposable
         input.SetFrame([], [key], [key], []);
         _fx.Rig.Host.Step(1f / 60f);
         input.Clear();
+    }
+
+    /// <summary>Holds Left for some frames as the window's reader does: the key held and its resting finger.</summary>
+    private void HoldLeft(int frames)
+    {
+        var input = _fx.Rig.Runtime.Input;
+        var finger = new KeyboardFinger();
+        for (var i = 0; i <= frames; i++)
+        {
+            var touch = finger.Sample(i < frames, false, input.ScreenSize);
+            input.SetFrame(touch is { } t ? [t] : [], i < frames ? [InputKey.Left] : [], i == 0 ? [InputKey.Left] : [], []);
+            _fx.Rig.Host.Step(1f / 60f);
+        }
+        input.Clear();
+    }
+
+    [Fact]
+    public void Held_steering_keys_steer_the_run_and_never_press_the_button_under_their_finger()
+    {
+        var x = _fx.Rig.Root.Position.X;
+        HoldLeft(30);
+        Assert.True(_fx.Rig.Root.Position.X < x, $"the ship did not steer left from {x}");
+
+        Press(InputKey.Escape);
+        _fx.Run(0.15f);
+        var resume = Pause!.Transform.Find("Card/ResumeButton")!.Owner.GetComponent<UiRect>()!.WorldRect;
+        Assert.True(resume.Contains(new KeyboardFinger().Sample(true, false, _fx.Rig.Runtime.Input.ScreenSize)!.Value.Position));
+        HoldLeft(30);
+        _fx.Run(0.15f);
+
+        Assert.True(PauseUp);
+        Assert.True(_fx.Rig.Controls._isPaused);
     }
 
     [Fact]
@@ -63,6 +98,19 @@ public sealed class DesktopKeysTests : IDisposable
         _fx.Run(0.15f);
 
         Assert.False(Pause.confirmFadeUI!.Owner.ActiveSelf);
+        Assert.True(PauseUp);
+    }
+
+    [Fact]
+    public void Space_does_not_reach_the_boost_control_under_the_pause_panel()
+    {
+        Press(InputKey.Escape);
+        _fx.Run(0.15f);
+        TouchHandler.Instance!.Owner.SetActive(true);
+
+        Press(InputKey.Space);
+
+        Assert.False(_fx.Rig.Controls.isBoosting);
         Assert.True(PauseUp);
     }
 

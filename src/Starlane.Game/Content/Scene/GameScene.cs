@@ -72,6 +72,7 @@ public static class GameScene
         var panels = runtime.Resources.Load<Template>(PanelManagerTemplate.Name)
             ?? throw new InvalidOperationException("The panel templates are not installed.");
         runtime.Templates.Instantiate(panels);
+        new SceneObject("DesktopKeys").AddComponent(new DesktopKeys());
         new SceneObject("RunLauncher").AddComponent(new RunLauncher());
     }
 
