@@ -1,4 +1,3 @@
-using Starlane.Engine.Core;
 using Starlane.Engine.Input;
 using Starlane.Engine.UI.Layout;
 
@@ -11,7 +10,6 @@ public sealed class DesktopKeysTests : IDisposable
 
     public DesktopKeysTests()
     {
-        new SceneObject("DesktopKeys").AddComponent<DesktopKeys>();
         _ingame = _fx.Show<UIIngame>();
         _fx.Rig.StartAndFly();
     }

@@ -2,19 +2,18 @@ using System.Numerics;
 using Korvel.Modules;
 using Starlane.Engine.Input;
 using Starlane.Engine.Resources;
-using Starlane.Game.Tests.Run;
 
 namespace Starlane.Game.Tests.UI;
 
-/// <summary>A headless run with the panel manager of the game on top and a recording ads provider.</summary>
+/// <summary>A headless run with the game's panels and desktop keys on top, and a fake ads provider.</summary>
 internal sealed class PanelRunFixture : IDisposable
 {
     public PanelRunFixture()
     {
         Rig = new RunRig();
         KorvelSupport.korvelAds = Ads;
-        PanelTemplates.Install(Rig.Runtime);
-        Manager = Rig.Runtime.Templates.Instantiate<PanelManager>(Rig.Runtime.Resources.Load<Template>(PanelManagerTemplate.Name)!);
+        GameInstaller.InstallResources(Rig.Runtime);
+        Manager = GameScene.BuildInterface(Rig.Runtime);
         Rig.Host.Step(RunRig.Dt);
         // The start-up loading panel covers the screen until it is ended, as the ads manager will.
         Manager.HideUILoading(null);
@@ -23,7 +22,7 @@ internal sealed class PanelRunFixture : IDisposable
 
     public RunRig Rig { get; }
 
-    public RecordingAds Ads { get; } = new();
+    public FakeAds Ads { get; } = new();
 
     public PanelManager Manager { get; }
 
