@@ -20,40 +20,20 @@ public sealed class DesktopKeysTests : IDisposable
 
     private bool PauseUp => Pause is { Owner.ActiveSelf: true };
 
-    private void Press(InputKey key)
-    {
-        var input = _fx.Rig.Runtime.Input;
-        input.SetFrame([], [key], [key], []);
-        _fx.Rig.Host.Step(1f / 60f);
-        input.Clear();
-    }
-
-    /// <summary>Holds Left for some frames as the window's reader does: the key held and its resting finger.</summary>
-    private void HoldLeft(int frames)
-    {
-        var input = _fx.Rig.Runtime.Input;
-        var finger = new KeyboardFinger();
-        for (var i = 0; i <= frames; i++)
-        {
-            var touch = finger.Sample(i < frames, false, input.ScreenSize);
-            input.SetFrame(touch is { } t ? [t] : [], i < frames ? [InputKey.Left] : [], i == 0 ? [InputKey.Left] : [], []);
-            _fx.Rig.Host.Step(1f / 60f);
-        }
-        input.Clear();
-    }
+    private void Press(InputKey key) => _fx.Rig.Input.Press(key);
 
     [Fact]
     public void Held_steering_keys_steer_the_run_and_never_press_the_button_under_their_finger()
     {
         var x = _fx.Rig.Root.Position.X;
-        HoldLeft(30);
+        _fx.Rig.Input.HoldKey(InputKey.Left, 30);
         Assert.True(_fx.Rig.Root.Position.X < x, $"the ship did not steer left from {x}");
 
         Press(InputKey.Escape);
         _fx.Run(0.15f);
         var resume = Pause!.Transform.Find("Card/ResumeButton")!.Owner.GetComponent<UiRect>()!.WorldRect;
         Assert.True(resume.Contains(new KeyboardFinger().Sample(true, false, _fx.Rig.Runtime.Input.ScreenSize)!.Value.Position));
-        HoldLeft(30);
+        _fx.Rig.Input.HoldKey(InputKey.Left, 30);
         _fx.Run(0.15f);
 
         Assert.True(PauseUp);

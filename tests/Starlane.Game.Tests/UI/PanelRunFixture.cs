@@ -1,7 +1,5 @@
-using System.Numerics;
 using Korvel.Modules;
 using Starlane.Engine.Input;
-using Starlane.Engine.Resources;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -36,16 +34,8 @@ internal sealed class PanelRunFixture : IDisposable
 
     public void Run(float seconds) => Rig.Run(seconds);
 
-    /// <summary>Screen pixels of a rectangle's centre as laid out last.</summary>
-    public static Vector2 CentreOf(Starlane.Engine.UI.Layout.UiRect rect) => rect.WorldRect.Center;
-
     /// <summary>Runs one frame with these touches, then none.</summary>
-    public void Frame(params Touch[] touches)
-    {
-        Rig.Runtime.Input.SetTouches(touches);
-        Rig.Host.Step(RunRig.Dt);
-        Rig.Runtime.Input.Clear();
-    }
+    public void Frame(params Touch[] touches) => Rig.Input.Frame(touches);
 
     public void Dispose() => Rig.Dispose();
 }
