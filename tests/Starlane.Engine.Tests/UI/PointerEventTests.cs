@@ -145,9 +145,7 @@ public sealed class PointerEventTests : IDisposable
         Image("a", new Vector2(300, 960), new Vector2(200, 200));
         Image("b", new Vector2(800, 960), new Vector2(200, 200));
 
-        _ui.Down(new Vector2(300, 960));
-        _ui.Move(new Vector2(800, 960));
-        _ui.Up(new Vector2(800, 960));
+        _ui.Input.Drag(new Vector2(300, 960), new Vector2(800, 960), frames: 1);
 
         Assert.Equal(["a.enter", "a.down", "a.exit", "b.enter", "a.up", "b.exit"], _log);
     }
