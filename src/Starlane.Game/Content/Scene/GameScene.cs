@@ -19,9 +19,9 @@ public static class GameScene
 
     /// <summary>
     /// Loads the scene; the configuration records come from the runtime's streaming assets and
-    /// the panel templates must be installed (<see cref="GameInstaller"/> does both).
+    /// the panel templates must be installed; <see cref="GameInstaller"/> is the way in.
     /// </summary>
-    public static Scene Load(Runtime runtime)
+    internal static Scene Load(Runtime runtime)
     {
         var records = GameRecords.Load(runtime.Environment.StreamingAssetsPath);
         return runtime.Scenes.Load(Name, _ => Build(runtime, records));
