@@ -31,7 +31,7 @@ public class RunFrameBenchmarks : IDisposable
         _host?.Dispose();
         _host = new HeadlessHost(new RuntimeOptions { StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets") });
         _host.Runtime.Input.ScreenSize = new Vector2(540f, 960f);
-        GameScene.Load(_host.Runtime);
+        GameInstaller.Install(_host.Runtime);
         _ui = UiSystem.Of(_host.Runtime);
         var controls = GameManager.Instance!._mainPlayer!.controls!;
         if (!_host.RunUntil(() => controls._isStartGame, 1_000, Dt))

@@ -71,7 +71,7 @@ internal static class Program
         }
         else
         {
-            GameScene.Load(host.Runtime);
+            GameInstaller.Install(host.Runtime);
         }
         return host.Run() ? 0 : 1;
     }

@@ -47,7 +47,12 @@ public static class KorvelStartup
         var plugin = runtime.Resources.Load<Template>(PluginTemplateName)
             ?? throw new InvalidOperationException($"The template '{PluginTemplateName}' is missing.");
         runtime.Templates.Instantiate(plugin).KeepAcrossScenes();
-        if (KorvelConfig.Instance.isDebugMode)
+        var config = KorvelConfig.Instance;
+        // One line that tells, in the player's log, which backend the SDK answers from.
+        runtime.Log.Info(config.isFakeServer
+            ? $"Korvel SDK {config.version} started on the offline emulation."
+            : $"Korvel SDK {config.version} started for {KorvelSettings.Current.BackendBaseUrl}.");
+        if (config.isDebugMode)
         {
             var console = runtime.Resources.Load<Template>(DebugConsole.TemplateName)
                 ?? throw new InvalidOperationException($"The template '{DebugConsole.TemplateName}' is missing.");

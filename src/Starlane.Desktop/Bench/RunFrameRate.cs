@@ -17,7 +17,7 @@ internal static class RunFrameRate
     {
         var frames = options.Frames ?? DefaultFrames;
         using var host = new WindowHost(options with { Frames = frames, ScreenshotPath = null, FrameCap = 0, VSync = false });
-        GameScene.Load(host.Runtime);
+        GameInstaller.Install(host.Runtime);
         var times = new List<double>(frames);
         host.Run(elapsed =>
         {

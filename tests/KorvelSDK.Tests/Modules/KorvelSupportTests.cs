@@ -39,6 +39,17 @@ public sealed class KorvelSupportTests : IDisposable
         Assert.Equal("1.0.0", new KorvelConfig().version);
     }
 
+    [Theory]
+    [InlineData(true, "Korvel SDK 1.0.0 started on the offline emulation.")]
+    [InlineData(false, "Korvel SDK 1.0.0 started for http://127.0.0.1:")]
+    public void Start_up_says_in_the_log_which_backend_the_sdk_answers_from(bool fakeServer, string line)
+    {
+        _sdk.Dispose();
+        _sdk = new SdkHost(_backend, fakeServer: fakeServer);
+
+        Assert.Single(_sdk.Log.Lines, l => l.Message.StartsWith(line, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Before_any_login_there_is_no_user_and_no_cooldown()
     {

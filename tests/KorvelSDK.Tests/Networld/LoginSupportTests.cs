@@ -46,7 +46,7 @@ public sealed class LoginSupportTests : IDisposable
     [Fact]
     public void An_accepted_login_makes_the_record_from_the_reply_and_starts_the_ads_provider()
     {
-        var ads = new RecordingAds();
+        var ads = new FakeAds();
         KorvelSupport.korvelAds = ads;
 
         var result = _sdk.Wait(KorvelSupport.LoginAsync());

@@ -3,12 +3,8 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
+using Starlane.Testing;
 using Xunit;
 
 namespace KorvelSDK.Tests.Support;
@@ -23,10 +19,10 @@ public sealed class LoopbackBackend : IAsyncLifetime
     private readonly ConcurrentDictionary<string, (BackendFault Fault, int Times)> _faults = new();
     private readonly ConcurrentDictionary<string, byte> _issued = new();
     private readonly Lock _stateLock = new();
-    private WebApplication? _app;
+    private LoopbackHost? _host;
     private JsonObject _user = NewUser();
 
-    public string Origin { get; private set; } = "";
+    public string Origin => _host?.Origin ?? "";
 
     /// <summary>Lifetime of issued tokens; negative issues tokens that have already expired.</summary>
     public TimeSpan TokenLifetime { get; set; } = TimeSpan.FromHours(1);
@@ -43,23 +39,13 @@ public sealed class LoopbackBackend : IAsyncLifetime
 
     public string LastToken { get; private set; } = "";
 
-    public async Task InitializeAsync()
-    {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseUrls("http://127.0.0.1:0");
-        builder.WebHost.UseShutdownTimeout(TimeSpan.FromSeconds(1));
-        _app = builder.Build();
-        _app.Run(Handle);
-        await _app.StartAsync();
-        Origin = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single().TrimEnd('/');
-    }
+    public async Task InitializeAsync() => _host = await LoopbackHost.StartAsync(app => app.Run(Handle));
 
     public async Task DisposeAsync()
     {
-        if (_app is not null)
+        if (_host is not null)
         {
-            await _app.DisposeAsync();
+            await _host.DisposeAsync();
         }
     }
 

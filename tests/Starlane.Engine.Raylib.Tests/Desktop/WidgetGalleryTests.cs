@@ -1,7 +1,5 @@
 using System.Numerics;
-using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
-using Starlane.Engine.Input;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.DrawList;
 using Starlane.Desktop.Gallery;
@@ -39,11 +37,7 @@ public sealed class WidgetGalleryTests : IDisposable
         Assert.Equal(SelectionState.Disabled, Find<UiButton>("Locked").State);
 
         var pressed = Find<UiButton>("Pressed");
-        var centre = pressed.Rect.WorldRect.Center;
-        _host.Runtime.Input.SetTouches([new Touch(0, centre, Vector2.Zero, TouchPhase.Began)]);
-        _host.Step();
-        _host.Runtime.Input.SetTouches([new Touch(0, centre, Vector2.Zero, TouchPhase.Ended)]);
-        _host.Step();
+        new InputDriver(_host, HeadlessHost.DefaultDeltaTime).Tap(pressed.Rect.WorldRect.Center);
 
         Assert.Equal(SelectionState.Selected, pressed.State);
     }
@@ -69,21 +63,5 @@ public sealed class WidgetGalleryTests : IDisposable
         Assert.True(Find<UiInputField>("FocusedField").IsFocused);
     }
 
-    private T Find<T>(string name) where T : class => Search(_gallery.Transform, name)?.GetComponent<T>() ?? throw new KeyNotFoundException(name);
-
-    private static SceneObject? Search(Transform at, string name)
-    {
-        if (at.Owner.Name == name)
-        {
-            return at.Owner;
-        }
-        foreach (var child in at.Children)
-        {
-            if (Search(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
+    private T Find<T>(string name) where T : class => SceneSearch.Find<T>(_gallery.Transform, name);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
@@ -107,24 +106,7 @@ public sealed class GallerySmokeTests : IDisposable
         return new Vector2(r.X + 1, Height - r.YMax + 1);
     }
 
-    private RectF Rect(string name) =>
-        Search(_gallery.Transform, name)?.GetComponent<Engine.UI.Layout.UiRect>()?.WorldRect ?? throw new KeyNotFoundException(name);
-
-    private static SceneObject? Search(Transform at, string name)
-    {
-        if (at.Owner.Name == name)
-        {
-            return at.Owner;
-        }
-        foreach (var child in at.Children)
-        {
-            if (Search(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
+    private RectF Rect(string name) => SceneSearch.Find<Engine.UI.Layout.UiRect>(_gallery.Transform, name).WorldRect;
 
     private static void AssertColour(Screenshot shot, Vector2 at, Vector3 expected, string what, float tolerance = 0.06f, int radius = 2)
     {

@@ -42,6 +42,9 @@ public sealed class GameSmokeTests : IDisposable
         var (code, output, errors) = _run.Run(["--frames", "400", "--screenshot", file, "--seed", "1", "--size", $"{Width}x{Height}"]);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
+        // The SDK comes up in the game as it does in the tests, on its offline emulation.
+        var log = File.ReadAllText(Path.Combine(_run.FileIn("data"), "logs", "starlane.log"));
+        Assert.Contains("Korvel SDK 1.0.0 started on the offline emulation.", log, StringComparison.Ordinal);
         var shot = new Screenshot(file);
 
         // After the intro the camera rides at its settled offset behind the ship.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
-using Starlane.Engine.Input;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Widgets;
@@ -51,11 +50,7 @@ public sealed class LetterboxPointerTests
 
     private static void Tap(HeadlessHost host, Vector2 at)
     {
-        host.Runtime.Input.SetTouches([new Touch(0, at, Vector2.Zero, TouchPhase.Began)]);
-        host.Step();
-        host.Runtime.Input.SetTouches([new Touch(0, at, Vector2.Zero, TouchPhase.Ended)]);
-        host.Step();
-        host.Runtime.Input.Clear();
+        new InputDriver(host, HeadlessHost.DefaultDeltaTime).Tap(at);
         host.Step();
     }
 }

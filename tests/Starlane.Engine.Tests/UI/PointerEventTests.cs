@@ -145,9 +145,7 @@ public sealed class PointerEventTests : IDisposable
         Image("a", new Vector2(300, 960), new Vector2(200, 200));
         Image("b", new Vector2(800, 960), new Vector2(200, 200));
 
-        _ui.Down(new Vector2(300, 960));
-        _ui.Move(new Vector2(800, 960));
-        _ui.Up(new Vector2(800, 960));
+        _ui.Input.Drag(new Vector2(300, 960), new Vector2(800, 960), frames: 1);
 
         Assert.Equal(["a.enter", "a.down", "a.exit", "b.enter", "a.up", "b.exit"], _log);
     }
@@ -194,6 +192,42 @@ public sealed class PointerEventTests : IDisposable
 
         Assert.Same(icon, Hit(Centre));
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_steering_only_touch_is_no_pointer_and_leaves_the_mouse_alone_in_its_touch_count()
+    {
+        Image("button", Centre, new Vector2(200, 200));
+        var steering = new Touch(7, Centre, Vector2.Zero, TouchPhase.Began, SteeringOnly: true);
+
+        _ui.Frame(steering);
+        _ui.Frame(steering with { Phase = TouchPhase.Stationary });
+        _ui.Frame(steering with { Phase = TouchPhase.Ended });
+        Assert.Empty(_log);
+        Assert.False(_ui.Ui.IsPointerOverUi(7));
+
+        _ui.Frame(new Touch(0, Centre, Vector2.Zero, TouchPhase.Began), steering with { Phase = TouchPhase.Stationary });
+        _ui.Frame(new Touch(0, Centre, Vector2.Zero, TouchPhase.Ended), steering with { Phase = TouchPhase.Stationary });
+        Assert.Equal(["button.enter", "button.down", "button.up", "button.click x1 t1", "button.exit"], _log);
+    }
+
+    [Fact]
+    public void A_key_presses_a_control_on_screen_as_a_tap_on_its_centre_would_and_only_when_nothing_covers_it()
+    {
+        var control = Image("control", Centre, new Vector2(200, 200));
+        var hidden = Image("hidden", Elsewhere, new Vector2(50, 50));
+        hidden.Owner.SetActive(false);
+        _ui.Host.Step();
+
+        Assert.True(_ui.Ui.Events.PressForKey(control.Owner));
+        Assert.False(_ui.Ui.Events.PressForKey(hidden.Owner));
+        Assert.Equal(["control.down", "control.up", "control.click x1 t1"], _log);
+
+        var popup = _ui.CreateCanvas("Popup", sortOrder: 10);
+        _ui.AddFullScreen<UiImage>("cover", popup.Owner);
+        _ui.Host.Step();
+        Assert.False(_ui.Ui.Events.PressForKey(control.Owner));
+        Assert.Equal(3, _log.Count);
     }
 
     private UiImage Image(string name, Vector2 centre, Vector2 size)

@@ -10,6 +10,8 @@ namespace Starlane.Engine.Tests.UI;
 /// <summary>A headless host with one canvas at the reference resolution, and fingers driven by hand.</summary>
 internal sealed class UiFixture : IDisposable
 {
+    private InputDriver? _input;
+
     public UiFixture(Vector2? screen = null)
     {
         Host = new HeadlessHost();
@@ -60,26 +62,19 @@ internal sealed class UiFixture : IDisposable
         return rect;
     }
 
-    public void Down(Vector2 at, int finger = 0) => Frame(new Touch(finger, at, Vector2.Zero, TouchPhase.Began));
+    public InputDriver Input => _input ??= new InputDriver(Host, HeadlessHost.DefaultDeltaTime);
 
-    public void Move(Vector2 to, int finger = 0) => Frame(new Touch(finger, to, Vector2.Zero, TouchPhase.Moved));
+    public void Down(Vector2 at, int finger = 0) => Input.Down(at, finger);
+
+    public void Move(Vector2 to, int finger = 0) => Input.Move(to, finger);
 
     /// <summary>Lifts the finger in one frame; the next frame has no touch.</summary>
-    public void Up(Vector2 at, int finger = 0) => Frame(new Touch(finger, at, Vector2.Zero, TouchPhase.Ended));
+    public void Up(Vector2 at, int finger = 0) => Input.Up(at, finger);
 
-    public void Tap(Vector2 at, int finger = 0)
-    {
-        Down(at, finger);
-        Up(at, finger);
-    }
+    public void Tap(Vector2 at, int finger = 0) => Input.Tap(at, finger);
 
     /// <summary>Runs one frame with these touches, then clears them.</summary>
-    public void Frame(params Touch[] touches)
-    {
-        Runtime.Input.SetTouches(touches);
-        Host.Step();
-        Runtime.Input.Clear();
-    }
+    public void Frame(params Touch[] touches) => Input.Frame(touches);
 
     public void Type(string text, params InputKey[] keys)
     {

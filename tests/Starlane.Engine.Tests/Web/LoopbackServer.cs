@@ -1,12 +1,8 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
+using Starlane.Testing;
 using Xunit;
 
 namespace Starlane.Engine.Tests.Web;
@@ -19,33 +15,22 @@ public sealed class LoopbackServer : IAsyncLifetime
 {
     public const string TextSample = "Đã xong";
 
-    private WebApplication? _app;
+    private LoopbackHost? _host;
 
     /// <summary>Origin of the server, e.g. "http://127.0.0.1:41234", no trailing slash.</summary>
-    public string Origin { get; private set; } = "";
+    public string Origin => _host?.Origin ?? "";
 
     public int Port => new Uri(Origin).Port;
 
     public string Url(string path) => Origin + path;
 
-    public async Task InitializeAsync()
-    {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseUrls("http://127.0.0.1:0");
-        builder.WebHost.UseShutdownTimeout(TimeSpan.FromSeconds(1));
-        _app = builder.Build();
-        MapRoutes(_app);
-        await _app.StartAsync();
-        var addresses = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!;
-        Origin = addresses.Addresses.Single().TrimEnd('/');
-    }
+    public async Task InitializeAsync() => _host = await LoopbackHost.StartAsync(MapRoutes);
 
     public async Task DisposeAsync()
     {
-        if (_app is not null)
+        if (_host is not null)
         {
-            await _app.DisposeAsync();
+            await _host.DisposeAsync();
         }
     }
 

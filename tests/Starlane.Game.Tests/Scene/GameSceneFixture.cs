@@ -16,7 +16,8 @@ internal sealed class GameSceneFixture : IDisposable
         Host = new HeadlessHost();
         Runtime.Input.ScreenSize = new Vector2(1080f, 1920f);
         Log = new LogRecorder(Runtime.Log);
-        GameScene.Load(Runtime);
+        Input = new InputDriver(Host, Dt);
+        GameInstaller.Install(Runtime);
         Host.Step(Dt);
     }
 
@@ -25,6 +26,8 @@ internal sealed class GameSceneFixture : IDisposable
     public Runtime Runtime => Host.Runtime;
 
     public LogRecorder Log { get; }
+
+    public InputDriver Input { get; }
 
     public GameManager Game => GameManager.Instance!;
 

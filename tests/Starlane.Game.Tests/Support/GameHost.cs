@@ -8,7 +8,8 @@ namespace Starlane.Game.Tests.Support;
 
 /// <summary>
 /// A headless host whose persistent-data folder is a temporary folder of the test, with the
-/// game scene loaded; optionally with the SDK on its offline emulation and a logged-in manager.
+/// game installed as the executable installs it (the SDK on its offline emulation); optionally
+/// with an ads manager, logged in or not.
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
@@ -20,8 +21,7 @@ internal sealed class GameHost : IDisposable
         Folder = folder ?? Directory.CreateTempSubdirectory("starlane-progress-").FullName;
         Host = new HeadlessHost(new RuntimeOptions { PersistentDataPath = Folder });
         Log = new LogRecorder(Runtime.Log);
-        KorvelStartup.Register(Runtime);
-        Runtime.Scenes.Load("Game", _ => { });
+        GameInstaller.Install(Runtime);
     }
 
     public string Folder { get; }

@@ -1,4 +1,5 @@
 using Starlane.Engine.Input;
+using Starlane.Engine.UI.Layout;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -19,12 +20,24 @@ public sealed class DesktopKeysTests : IDisposable
 
     private bool PauseUp => Pause is { Owner.ActiveSelf: true };
 
-    private void Press(InputKey key)
+    private void Press(InputKey key) => _fx.Rig.Input.Press(key);
+
+    [Fact]
+    public void Held_steering_keys_steer_the_run_and_never_press_the_button_under_their_finger()
     {
-        var input = _fx.Rig.Runtime.Input;
-        input.SetFrame([], [key], [key], []);
-        _fx.Rig.Host.Step(1f / 60f);
-        input.Clear();
+        var x = _fx.Rig.Root.Position.X;
+        _fx.Rig.Input.HoldKey(InputKey.Left, 30);
+        Assert.True(_fx.Rig.Root.Position.X < x, $"the ship did not steer left from {x}");
+
+        Press(InputKey.Escape);
+        _fx.Run(0.15f);
+        var resume = Pause!.Transform.Find("Card/ResumeButton")!.Owner.GetComponent<UiRect>()!.WorldRect;
+        Assert.True(resume.Contains(new KeyboardFinger().Sample(true, false, _fx.Rig.Runtime.Input.ScreenSize)!.Value.Position));
+        _fx.Rig.Input.HoldKey(InputKey.Left, 30);
+        _fx.Run(0.15f);
+
+        Assert.True(PauseUp);
+        Assert.True(_fx.Rig.Controls._isPaused);
     }
 
     [Fact]
@@ -63,6 +76,19 @@ public sealed class DesktopKeysTests : IDisposable
         _fx.Run(0.15f);
 
         Assert.False(Pause.confirmFadeUI!.Owner.ActiveSelf);
+        Assert.True(PauseUp);
+    }
+
+    [Fact]
+    public void Space_does_not_reach_the_boost_control_under_the_pause_panel()
+    {
+        Press(InputKey.Escape);
+        _fx.Run(0.15f);
+        TouchHandler.Instance!.Owner.SetActive(true);
+
+        Press(InputKey.Space);
+
+        Assert.False(_fx.Rig.Controls.isBoosting);
         Assert.True(PauseUp);
     }
 

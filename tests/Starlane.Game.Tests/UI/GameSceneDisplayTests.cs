@@ -1,6 +1,4 @@
 using System.Globalization;
-using Starlane.Engine.Input;
-using Starlane.Engine.UI.Layout;
 using Starlane.Game.Tests.Scene;
 
 namespace Starlane.Game.Tests.UI;
@@ -25,10 +23,7 @@ public sealed class GameSceneDisplayTests : IDisposable
         Assert.True(_fx.Game.Point > 0f);
         Assert.Equal(_fx.Game.Point.ToString(CultureInfo.CurrentCulture), display.scoreText!.scoreText!.Text);
 
-        var at = display.boostButton!.GetComponent<UiRect>()!.WorldRect.Center;
-        _fx.Runtime.Input.SetTouches(new Touch(0, at, default, TouchPhase.Began));
-        _fx.Host.Step(GameSceneFixture.Dt);
-        _fx.Release();
+        _fx.Input.Tap("BoostButton");
         _fx.Run(0.3f);
 
         Assert.True(_fx.Controls.isBoosting);

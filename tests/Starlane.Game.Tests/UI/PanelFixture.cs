@@ -16,7 +16,7 @@ internal sealed class PanelFixture : IDisposable
         Host = new HeadlessHost();
         Runtime.Input.ScreenSize = new Vector2(1080f, 1920f);
         Log = new LogRecorder(Runtime.Log);
-        PanelTemplates.Install(Runtime);
+        GameInstaller.InstallResources(Runtime);
     }
 
     public LogRecorder Log { get; }

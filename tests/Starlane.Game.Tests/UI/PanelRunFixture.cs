@@ -1,20 +1,17 @@
-using System.Numerics;
 using Korvel.Modules;
 using Starlane.Engine.Input;
-using Starlane.Engine.Resources;
-using Starlane.Game.Tests.Run;
 
 namespace Starlane.Game.Tests.UI;
 
-/// <summary>A headless run with the panel manager of the game on top and a recording ads provider.</summary>
+/// <summary>A headless run with the game's panels and desktop keys on top, and a fake ads provider.</summary>
 internal sealed class PanelRunFixture : IDisposable
 {
     public PanelRunFixture()
     {
         Rig = new RunRig();
         KorvelSupport.korvelAds = Ads;
-        PanelTemplates.Install(Rig.Runtime);
-        Manager = Rig.Runtime.Templates.Instantiate<PanelManager>(Rig.Runtime.Resources.Load<Template>(PanelManagerTemplate.Name)!);
+        GameInstaller.InstallResources(Rig.Runtime);
+        Manager = GameScene.BuildInterface(Rig.Runtime);
         Rig.Host.Step(RunRig.Dt);
         // The start-up loading panel covers the screen until it is ended, as the ads manager will.
         Manager.HideUILoading(null);
@@ -23,7 +20,7 @@ internal sealed class PanelRunFixture : IDisposable
 
     public RunRig Rig { get; }
 
-    public RecordingAds Ads { get; } = new();
+    public FakeAds Ads { get; } = new();
 
     public PanelManager Manager { get; }
 
@@ -37,16 +34,8 @@ internal sealed class PanelRunFixture : IDisposable
 
     public void Run(float seconds) => Rig.Run(seconds);
 
-    /// <summary>Screen pixels of a rectangle's centre as laid out last.</summary>
-    public static Vector2 CentreOf(Starlane.Engine.UI.Layout.UiRect rect) => rect.WorldRect.Center;
-
     /// <summary>Runs one frame with these touches, then none.</summary>
-    public void Frame(params Touch[] touches)
-    {
-        Rig.Runtime.Input.SetTouches(touches);
-        Rig.Host.Step(RunRig.Dt);
-        Rig.Runtime.Input.Clear();
-    }
+    public void Frame(params Touch[] touches) => Rig.Input.Frame(touches);
 
     public void Dispose() => Rig.Dispose();
 }

@@ -1,4 +1,3 @@
-using Starlane.Engine.Input;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -15,12 +14,7 @@ public sealed class UIIngameTests : IDisposable
         return panel;
     }
 
-    private void PressBoost(UIIngame panel)
-    {
-        var at = PanelRunFixture.CentreOf(panel.boostButton!.GetComponent<Starlane.Engine.UI.Layout.UiRect>()!);
-        _fx.Frame(new Touch(0, at, default, TouchPhase.Began));
-        _fx.Frame(new Touch(0, at, default, TouchPhase.Ended));
-    }
+    private void PressBoost() => _fx.Rig.Input.Tap("BoostButton");
 
     [Fact]
     public void The_score_jumps_to_every_new_point_value_while_the_panel_is_up()
@@ -45,7 +39,7 @@ public sealed class UIIngameTests : IDisposable
         var panel = StartRun();
         Assert.Equal((0f, 1f), (panel.startBoostCanvas!.Alpha, panel.endBoostCanvas!.Alpha));
 
-        PressBoost(panel);
+        PressBoost();
         Assert.True(_fx.Rig.Controls.isBoosting);
         _fx.Run(0.25f);
 
@@ -76,13 +70,13 @@ public sealed class UIIngameTests : IDisposable
     public void Pressing_boost_while_the_player_refuses_it_still_refreshes_the_count()
     {
         var panel = StartRun();
-        PressBoost(panel);
+        PressBoost();
         _fx.Run(0.1f);
         var boosts = 0;
         _fx.Rig.Controls.onStartBoost += () => boosts++;
         panel.countBoostText!.Text = "stale";
 
-        PressBoost(panel);
+        PressBoost();
 
         Assert.Equal(0, boosts);
         Assert.Equal($"{_fx.Game.UsedBoost} / {_fx.Game.CollectedBoost}", panel.countBoostText.Text);

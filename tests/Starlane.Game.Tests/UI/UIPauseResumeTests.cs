@@ -1,7 +1,5 @@
 using Korvel.GoogleAdMob;
 using Starlane.Engine.Core;
-using Starlane.Engine.Input;
-using Starlane.Engine.UI.Layout;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -31,12 +29,7 @@ public sealed class UIPauseResumeTests : IDisposable
 
     private FadeUI Confirm => _pause.confirmFadeUI!;
 
-    private void Tap(string button)
-    {
-        var at = _pause.Transform.Find(button)!.Owner.GetComponent<UiRect>()!.WorldRect.Center;
-        _fx.Frame(new Touch(0, at, default, TouchPhase.Began));
-        _fx.Frame(new Touch(0, at, default, TouchPhase.Ended));
-    }
+    private void Tap(string button) => _fx.Rig.Input.Tap(button);
 
     [Fact]
     public void Showing_pauses_the_run_and_turns_steering_off_with_the_confirmation_closed()
@@ -50,7 +43,7 @@ public sealed class UIPauseResumeTests : IDisposable
     [Fact]
     public void Resume_gives_the_run_back_only_once_the_panel_has_faded_out()
     {
-        Tap("Card/ResumeButton");
+        Tap("ResumeButton");
         Assert.True(Paused);
         Assert.False(Steering);
 
@@ -65,7 +58,7 @@ public sealed class UIPauseResumeTests : IDisposable
     [Fact]
     public void Exit_opens_the_confirmation_and_locks_the_panels_native_ads()
     {
-        Tap("Card/ExitButton");
+        Tap("ExitButton");
         _fx.Run(0.15f);
 
         Assert.True(Confirm.Owner.ActiveSelf);
@@ -80,7 +73,7 @@ public sealed class UIPauseResumeTests : IDisposable
         _pause.OnExit();
         _fx.Run(0.15f);
 
-        Tap("Confirm/Card/CancelButton");
+        Tap("CancelButton");
         _fx.Run(0.05f);
         Assert.True(_ad.IsClickLocked);
         Assert.True(Confirm.Owner.ActiveSelf);
@@ -98,7 +91,7 @@ public sealed class UIPauseResumeTests : IDisposable
         _pause.OnExit();
         _fx.Run(0.15f);
 
-        Tap("Confirm/Card/OkButton");
+        Tap("OkButton");
         _fx.Run(0.15f);
 
         Assert.False(_pause.Owner.ActiveSelf);

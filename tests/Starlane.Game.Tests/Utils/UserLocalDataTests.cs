@@ -78,10 +78,8 @@ public sealed class UserLocalDataTests : IDisposable
     [InlineData(true, 7, 0)]
     public void An_upgrade_never_takes_the_level_in_play_past_the_highest(bool withDesigns, int defaultLevel, int upgrades)
     {
-        if (withDesigns)
-        {
-            UserLocalData.Designs = DesignsWithDefault(ship: 1, ability: 0, defaultLevel);
-        }
+        // The installed game sets the shipped designs; without designs every default level is 0.
+        UserLocalData.Designs = withDesigns ? DesignsWithDefault(ship: 1, ability: 0, defaultLevel) : null;
 
         for (var level = 1; level <= upgrades; level++)
         {

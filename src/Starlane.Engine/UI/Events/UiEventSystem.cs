@@ -1,5 +1,7 @@
+using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Input;
+using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Widgets;
 
 namespace Starlane.Engine.UI.Events;
@@ -10,12 +12,18 @@ namespace Starlane.Engine.UI.Events;
 /// anything the new press does), then sends the down to the nearest object that takes downs.
 /// That object captures the finger: it gets the up wherever the finger lifts, even when it was
 /// hidden meanwhile, so no press stays stuck. A click goes to the object that took it when the
-/// finger lifts over it again. Keys and typed text go to the focused input field.
+/// finger lifts over it again. Steering-only touches (the keyboard's finger) are no pointers and
+/// are passed over. Keys and typed text go to the focused input field; a key that stands for an
+/// on-screen control presses it through <see cref="PressForKey"/>.
 /// </summary>
 public sealed class UiEventSystem
 {
     private readonly UiSystem _ui;
+    /// <summary>The finger id of the pointer a key presses controls with; no real finger has it.</summary>
+    public const int KeyPointerId = -1;
+
     private readonly Dictionary<int, UiPointerEvent> _pointers = [];
+    private readonly UiPointerEvent _keyPointer = new(KeyPointerId) { TouchCount = 1 };
     private readonly List<SceneObject> _chain = [];
     private readonly List<UiSelectable> _deferred = [];
     private bool _processing;
@@ -45,6 +53,42 @@ public sealed class UiEventSystem
         Selected = selectable;
         Guard(previous, static s => s?.OnDeselected());
         Guard(selectable, static s => s?.OnSelected());
+    }
+
+    /// <summary>
+    /// Presses a control for a key that stands for it: the down, up and click a finger tapping
+    /// its centre would give. Nothing happens, and false comes back, when the control is not on
+    /// screen or something drawn over it would take that tap.
+    /// </summary>
+    public bool PressForKey(SceneObject control)
+    {
+        if (control.IsDestroyed || !control.ActiveInHierarchy || control.GetComponent<UiRect>() is not { } rect)
+        {
+            return false;
+        }
+        var centre = rect.WorldRect.Center;
+        var hit = _ui.Raycast(centre)?.Owner;
+        if (hit is null || !hit.Transform.IsChildOf(control.Transform))
+        {
+            return false;
+        }
+        var pointer = _keyPointer;
+        pointer.Position = centre;
+        pointer.PressPosition = centre;
+        pointer.Delta = Vector2.Zero;
+        pointer.Hit = hit;
+        pointer.ClickCount = 1;
+        var pressTarget = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
+        var clickTarget = FindHandler<IPointerClickHandler>(hit);
+        pointer.IsDown = true;
+        pointer.PressTarget = pressTarget;
+        Send<IPointerDownHandler>(pressTarget, pointer, static (h, p) => h.OnPointerDown(p), evenIfHidden: false);
+        pointer.IsDown = false;
+        pointer.PressTarget = null;
+        Send<IPointerUpHandler>(pressTarget, pointer, static (h, p) => h.OnPointerUp(p), evenIfHidden: true);
+        Send<IPointerClickHandler>(clickTarget, pointer, static (h, p) => h.OnPointerClick(p), evenIfHidden: false);
+        pointer.Hit = null;
+        return true;
     }
 
     /// <summary>
@@ -94,14 +138,23 @@ public sealed class UiEventSystem
             pointer.Seen = false;
         }
         var touches = input.Touches;
+        var pointerCount = 0;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            pointerCount += touches[i].SteeringOnly ? 0 : 1;
+        }
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
+            if (touch.SteeringOnly)
+            {
+                continue;
+            }
             var pointer = Pointer(touch.FingerId);
             pointer.Seen = true;
             pointer.Delta = touch.Position - pointer.Position;
             pointer.Position = touch.Position;
-            pointer.TouchCount = touches.Count;
+            pointer.TouchCount = pointerCount;
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
@@ -141,7 +194,7 @@ public sealed class UiEventSystem
         {
             if (!pointer.Seen && pointer.IsDown)
             {
-                pointer.TouchCount = touches.Count;
+                pointer.TouchCount = pointerCount;
                 Release(pointer, canceled: true);
             }
         }

@@ -7,9 +7,9 @@ using Starlane.Engine.Resources;
 namespace Starlane.Game;
 
 /// <summary>
-/// Builds the game scene in code with the references the editor would hold: the managers, the
-/// ship root (controls, main player, jump; the camera and the wind ride on it), the track with
-/// its segments and terrain, the effect pools, the panels, sound and music.
+/// Builds the game scene in code with the references the editor would hold: the light, the run
+/// (<see cref="BuildRun"/>, which test rigs build with content of their own), the launch pad,
+/// the managers, the panels, the desktop keys and the run launcher.
 /// </summary>
 public static class GameScene
 {
@@ -17,12 +17,14 @@ public static class GameScene
     public const int ExplosionPoolSize = 3;
     public const int CollectPoolSize = 12;
 
-    /// <summary>Loads the scene; the configuration records come from the runtime's streaming assets.</summary>
-    public static Scene Load(Runtime runtime)
+    /// <summary>
+    /// Loads the scene; the configuration records come from the runtime's streaming assets and
+    /// the panel templates must be installed; <see cref="GameInstaller"/> is the way in.
+    /// </summary>
+    internal static Scene Load(Runtime runtime)
     {
         var records = GameRecords.Load(runtime.Environment.StreamingAssetsPath);
         UserLocalData.Designs = records.Design;
-        PanelTemplates.Install(runtime);
         return runtime.Scenes.Load(Name, _ => Build(runtime, records));
     }
 
@@ -32,46 +34,75 @@ public static class GameScene
         sun.Transform.EulerAngles = new Vector3(55f, -35f, 0f);
         sun.AddComponent(new DirectionalLight { Intensity = 0.95f, AmbientColor = new Color(0.32f, 0.3f, 0.42f) });
 
-        var player = BuildPlayer(records, out var controls, out var mainPlayer);
+        var content = RunContent.Shipped(records);
+        var run = BuildRun(content);
+        BuildLaunchPad(run.Track.Transform);
+        new SceneObject("PlayerConfigManager").AddComponent(new PlayerConfigManager());
+        BuildAudioManager(content);
+
+        BuildInterface(runtime);
+        new SceneObject("RunLauncher").AddComponent(new RunLauncher());
+    }
+
+    /// <summary>The panel manager with its panels, and the desktop keys that work their controls.</summary>
+    public static PanelManager BuildInterface(Runtime runtime)
+    {
+        var panels = runtime.Resources.Load<Template>(PanelManagerTemplate.Name)
+            ?? throw new InvalidOperationException("The panel templates are not installed.");
+        var manager = runtime.Templates.Instantiate<PanelManager>(panels);
+        new SceneObject("DesktopKeys").AddComponent(new DesktopKeys());
+        return manager;
+    }
+
+    /// <summary>
+    /// The run: the ship root (controls, main player, jump; the camera and the wind ride on it),
+    /// the track over its terrain, the effect pools, the ship models, sound, the touch handler
+    /// and the game manager, wired as the scene holds them.
+    /// </summary>
+    public static RunWiring BuildRun(RunContent content)
+    {
+        var player = BuildPlayer(content, out var controls, out var mainPlayer, out var camera);
         var terrain = new SceneObject("Terrain");
-        terrain.Transform.Position = new Vector3(0f, -9f, 0f);
+        terrain.Transform.Position = content.TerrainPosition;
         terrain.Transform.LocalScale = new Vector3(40f, 1f, 80f);
         terrain.AddComponent(new MeshRenderer(Mesh.Primitive(PrimitiveShape.Plane), new Material("Ground") { Color = Palette.Ground }));
 
         var track = new SceneObject("MapManager").AddComponent(new MapManager
         {
-            mapPrefabs = TrackSegments.CreateAll(records.Game.mapYPosition),
+            mapPrefabs = content.Segments,
             terrainTf = terrain.Transform,
-            fxWindflow = Effects.Wind(player),
+            fxWindflow = content.Wind(player),
         });
-        BuildLaunchPad(track.Transform);
-        var explosions = new SceneObject("ExplosionFx").AddComponent(new FxPool { itemPrefabs = [Effects.Explosion()], poolSize = ExplosionPoolSize });
-        var collects = new SceneObject("CollectFx").AddComponent(new FxPool { itemPrefabs = [Effects.Collect()], poolSize = CollectPoolSize });
-
-        new SceneObject("ShipManager").AddComponent(new ShipManager
+        if (content.LiveSegments is { } live)
         {
-            transforms = ShipModels.CreateAll(),
-            baseMapTextures = ShipModels.BaseTextures(),
-            emissionTextures = ShipModels.GlowTextures(),
-            uiBaseMapColors = Palette.ShipBases,
-            uiEmissionColors = Palette.ShipGlows,
+            track.totals = live;
+        }
+        var explosions = new SceneObject("ExplosionFx").AddComponent(new FxPool
+        {
+            itemPrefabs = content.Explosion is { } explosion ? [explosion] : [],
+            poolSize = content.ExplosionPoolSize,
         });
-        new SceneObject("PlayerConfigManager").AddComponent(new PlayerConfigManager());
-        BuildSound();
-        new SceneObject("TouchHandler").AddComponent(new TouchHandler { _controls = controls });
-        new SceneObject("GameManager").AddComponent(new GameManager
+        var collects = new SceneObject("CollectFx").AddComponent(new FxPool { itemPrefabs = [content.Collect], poolSize = content.CollectPoolSize });
+
+        var ships = new SceneObject("ShipManager").AddComponent(new ShipManager
+        {
+            transforms = content.Ships,
+            baseMapTextures = content.ShipBaseTextures,
+            emissionTextures = content.ShipGlowTextures,
+            uiBaseMapColors = content.ShipBaseColors,
+            uiEmissionColors = content.ShipGlowColors,
+        });
+        var sound = BuildSoundManager(content);
+        var touch = new SceneObject("TouchHandler").AddComponent(new TouchHandler { _controls = controls });
+        var game = new SceneObject("GameManager").AddComponent(new GameManager
         {
             _mainPlayer = mainPlayer,
             mapManager = track,
             explosionFx = explosions,
             collectFx = collects,
-            gameConfig = records.Game,
+            gameConfig = content.Game,
         });
-
-        var panels = runtime.Resources.Load<Template>(PanelManagerTemplate.Name)
-            ?? throw new InvalidOperationException("The panel templates are not installed.");
-        runtime.Templates.Instantiate(panels);
-        new SceneObject("RunLauncher").AddComponent(new RunLauncher());
+        return new RunWiring(game, track, mainPlayer, controls, mainPlayer.Owner.GetComponent<PlayerJumpAndFall>()!, touch, sound, ships, explosions, collects, camera, terrain);
     }
 
     /// <summary>A stretch of floor before the first segment, where the intro starts the ship.</summary>
@@ -93,59 +124,57 @@ public static class GameScene
         }
     }
 
-    private static Transform BuildPlayer(GameRecords records, out PlayerControls controls, out MainPlayer mainPlayer)
+    private static Transform BuildPlayer(RunContent content, out PlayerControls controls, out MainPlayer mainPlayer, out Transform camera)
     {
         // One root carries the motion, the jump and the main player; the ship models, the camera
         // and the wind are its children, so all of them follow the ship.
         var root = new SceneObject("Player");
-        var jump = root.AddComponent(new PlayerJumpAndFall { fallSpeed = 6f });
+        var jump = root.AddComponent(new PlayerJumpAndFall { fallSpeed = content.FallSpeed });
         controls = root.AddComponent(new PlayerControls
         {
-            _config = records.Player,
-            _design = records.Design,
+            _config = content.Player,
+            _design = content.Design,
             _jumpAndFall = jump,
             _translateTf = root.Transform,
         });
         jump.playerControls = controls;
         mainPlayer = root.AddComponent(new MainPlayer
         {
-            _config = records.Player,
-            _design = records.Design,
+            _config = content.Player,
+            _design = content.Design,
             controls = controls,
             _playerJumpAndFall = jump,
         });
-        var camera = new SceneObject("Main Camera", root.Transform) { Tag = Camera.MainCameraTag };
-        camera.Transform.LocalPosition = records.Player.cameraDefaultPosition;
-        camera.Transform.LocalRotation = records.Player.cameraDefaultRotation == default ? Quaternion.Identity : records.Player.cameraDefaultRotation;
-        camera.AddComponent(new Camera { FieldOfView = 62f, ClearColor = Palette.Sky, FogDensity = 0.011f, FarClip = 420f });
+        var view = new SceneObject("Main Camera", root.Transform) { Tag = Camera.MainCameraTag };
+        view.Transform.LocalPosition = content.Player.cameraDefaultPosition;
+        view.Transform.LocalRotation = content.Player.cameraDefaultRotation == default ? Quaternion.Identity : content.Player.cameraDefaultRotation;
+        view.AddComponent(new Camera { FieldOfView = 62f, ClearColor = Palette.Sky, FogDensity = 0.011f, FarClip = 420f });
+        camera = view.Transform;
         return root.Transform;
     }
 
-    private static void BuildSound()
+    private static SoundManager BuildSoundManager(RunContent content)
     {
-        var menu = GameSounds.MenuMusic();
-        var run = GameSounds.RunMusic();
-        var collect = GameSounds.Collect();
-        var button = GameSounds.Button();
-        var explosion = GameSounds.Explosion();
-
         var sound = new SceneObject("SoundManager");
-        sound.AddComponent(new SoundManager
+        return sound.AddComponent(new SoundManager
         {
-            bgMusic = menu,
-            gameMusic = run,
-            collectSfx = collect,
-            buttonSfx = button,
-            explodeSfx = explosion,
+            bgMusic = content.MenuMusic,
+            gameMusic = content.RunMusic,
+            collectSfx = content.CollectSound,
+            buttonSfx = content.ButtonSound,
+            explodeSfx = content.ExplosionSound,
             musicSource = sound.AddComponent(new AudioSource { Loop = true, Volume = 0.45f }),
             effectsSource = sound.AddComponent(new AudioSource { Volume = 0.9f }),
         });
+    }
 
+    private static void BuildAudioManager(RunContent content)
+    {
         var audio = new SceneObject("AudioManager");
         audio.AddComponent(new AudioManager
         {
-            musicClips = [menu, run],
-            sfxClips = [collect, button, explosion],
+            musicClips = [content.MenuMusic, content.RunMusic],
+            sfxClips = [content.CollectSound, content.ButtonSound, content.ExplosionSound],
             musicSource = audio.AddComponent(new AudioSource { Loop = true }),
             sfxSource = audio.AddComponent(new AudioSource()),
         });

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Starlane.Engine.Input;
 using Starlane.Engine.Tweens;
 using Starlane.Engine.UI.Widgets;
 
@@ -59,24 +58,6 @@ public sealed class UIIngame : BasePanel
     }
 
     protected override void OnDisabled() => SubscribePoints(null);
-
-    /// <summary>On the desktop, Space and Escape stand for the boost and pause controls while the run has the controls.</summary>
-    protected override void OnFrame()
-    {
-        if (TouchHandler.Instance is not { IsActiveAndEnabled: true, IsShowUI: false })
-        {
-            return;
-        }
-        var input = Runtime.Input;
-        if (input.WasPressed(InputKey.Space))
-        {
-            OnBoost();
-        }
-        if (input.WasPressed(InputKey.Escape))
-        {
-            OnPause();
-        }
-    }
 
     private void SubscribePoints(GameManager? source)
     {

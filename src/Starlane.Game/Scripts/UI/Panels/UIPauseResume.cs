@@ -1,5 +1,3 @@
-using Starlane.Engine.Input;
-
 namespace Starlane.Game;
 
 /// <summary>
@@ -10,8 +8,6 @@ public sealed class UIPauseResume : BasePanel
 {
     /// <summary>The exit confirmation box inside the panel, with its own fader.</summary>
     public FadeUI? confirmFadeUI;
-
-    private int _shownFrame = -1;
 
     /// <summary>Resumes once the panel has faded out.</summary>
     public void OnResume() => Hide(() =>
@@ -59,24 +55,5 @@ public sealed class UIPauseResume : BasePanel
         confirmFadeUI?.Owner.SetActive(false);
         TouchHandler.Instance?.Owner.SetActive(false);
         GameManager.Instance?.OnPause();
-        _shownFrame = Time.FrameCount;
-    }
-
-    /// <summary>On the desktop, Escape backs out: it closes the confirmation, or else resumes.</summary>
-    protected override void OnFrame()
-    {
-        // The Escape that opened the panel must not close it in the same frame.
-        if (Time.FrameCount == _shownFrame || !Runtime.Input.WasPressed(InputKey.Escape))
-        {
-            return;
-        }
-        if (confirmFadeUI is { Owner.ActiveSelf: true })
-        {
-            OnCancel();
-        }
-        else
-        {
-            OnResume();
-        }
     }
 }

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Starlane.Engine.Input;
-using Starlane.Engine.Raylib.Input;
 using Xunit;
 
-namespace Starlane.Engine.Raylib.Tests.Input;
+namespace Starlane.Engine.Tests.Input;
 
 public sealed class TouchTrackerTests
 {
@@ -31,6 +30,7 @@ public sealed class TouchTrackerTests
         finger.Sample(left, right, size);
         var touch = finger.Sample(left, right, size)!.Value;
         Assert.Equal((KeyboardFinger.FingerId, TouchPhase.Stationary, new Vector2(x, 480)), (touch.FingerId, touch.Phase, touch.Position));
+        Assert.True(touch.SteeringOnly);
         Assert.NotEqual(0, KeyboardFinger.FingerId);
     }
 
@@ -39,6 +39,7 @@ public sealed class TouchTrackerTests
     {
         var finger = new KeyboardFinger();
         finger.Sample(true, false, new Vector2(540, 960));
-        Assert.Equal(TouchPhase.Ended, finger.Sample(true, true, new Vector2(540, 960))!.Value.Phase);
+        var lifted = finger.Sample(true, true, new Vector2(540, 960))!.Value;
+        Assert.Equal((TouchPhase.Ended, true), (lifted.Phase, lifted.SteeringOnly));
     }
 }

@@ -4,11 +4,12 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.Physics;
 using Starlane.Engine.Resources;
+using Starlane.Game;
 
-namespace Starlane.Game.Tests.Run;
+namespace Starlane.Testing;
 
 /// <summary>Small templates for the run's tests: a ship, track segments, an effect.</summary>
-internal static class TestTemplates
+public static class TestTemplates
 {
     public static AudioClip Clip(string name) => new(name, new float[100], 1000);
 

@@ -1,9 +1,9 @@
 using Starlane.Engine.Audio;
 
-namespace Starlane.Game.Tests.Run;
+namespace Starlane.Testing;
 
 /// <summary>An audio output that remembers what was started and played once.</summary>
-internal sealed class RecordingAudio : IAudioOutput
+public sealed class RecordingAudio : IAudioOutput
 {
     private int _nextVoice;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Starlane.Engine.Input;
 
-namespace Starlane.Engine.Raylib.Input;
+namespace Starlane.Engine.Input;
 
 /// <summary>
 /// Turns a pointer's down state and position, sampled once a frame, into one finger's touch

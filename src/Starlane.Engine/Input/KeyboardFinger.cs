@@ -1,11 +1,11 @@
 using System.Numerics;
-using Starlane.Engine.Input;
 
-namespace Starlane.Engine.Raylib.Input;
+namespace Starlane.Engine.Input;
 
 /// <summary>
 /// Holding left or right on the keyboard steers as a finger resting on that half of the
-/// screen would: at a quarter of the width from the held side, halfway up.
+/// screen would: at a quarter of the width from the held side, halfway up. Its touches are
+/// steering-only, so a held key never lands on a button.
 /// </summary>
 public sealed class KeyboardFinger
 {
@@ -18,6 +18,7 @@ public sealed class KeyboardFinger
     {
         var down = left ^ right;
         var x = left ? screenSize.X * 0.25f : screenSize.X * 0.75f;
-        return _tracker.Sample(down, new Vector2(MathF.Floor(x), MathF.Floor(screenSize.Y * 0.5f)));
+        var touch = _tracker.Sample(down, new Vector2(MathF.Floor(x), MathF.Floor(screenSize.Y * 0.5f)));
+        return touch is { } t ? t with { SteeringOnly = true } : null;
     }
 }
