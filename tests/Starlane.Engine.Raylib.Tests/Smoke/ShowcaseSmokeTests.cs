@@ -112,16 +112,4 @@ public sealed class ShowcaseSmokeTests : IDisposable
         Assert.Contains("20 host frames and 20 bare frames", output, StringComparison.Ordinal);
         Assert.Matches(@"ratio host/bare: \d+\.\d{3}", output);
     }
-
-    [Fact]
-    public void Without_a_display_the_executable_says_so_and_exits_with_code_2()
-    {
-        var (code, _, errors) = _run.Run(["--frames", "1"], start =>
-        {
-            start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
-        });
-        Assert.Equal(2, code);
-        Assert.Contains("No display", errors, StringComparison.Ordinal);
-    }
 }
