@@ -14,6 +14,8 @@ public static class DisplayCheck
 
     private const string X11Library = "libX11.so.6";
 
+    private static nint s_display;
+
     public static bool HasDisplay => Problem() is null;
 
     /// <summary>Why no window can open, or null when the X11 display answers.</summary>
@@ -28,24 +30,25 @@ public static class DisplayCheck
             : NoDisplayMessage;
     }
 
-    /// <summary>Opens and closes a connection to $DISPLAY; without libX11 there is no display to use.</summary>
+    /// <summary>
+    /// Opens a connection to $DISPLAY and keeps it for the life of the process: when a server's
+    /// last client leaves it resets, and a window opened during the reset fails. Without libX11
+    /// there is no display to use.
+    /// </summary>
     private static unsafe bool X11Answers()
     {
+        if (s_display != 0)
+        {
+            return true;
+        }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !NativeLibrary.TryLoad(X11Library, out var library)
-            || !NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open)
-            || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
+            || !NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open))
         {
             return false;
         }
-        // The library stays loaded: raylib loads it again for the window.
-        var display = ((delegate* unmanaged<nint, nint>)open)(0);
-        if (display == 0)
-        {
-            return false;
-        }
-        _ = ((delegate* unmanaged<nint, int>)close)(display);
-        return true;
+        s_display = ((delegate* unmanaged<nint, nint>)open)(0);
+        return s_display != 0;
     }
 
     /// <summary>The socket WAYLAND_DISPLAY names: an absolute path, or a name in XDG_RUNTIME_DIR.</summary>
