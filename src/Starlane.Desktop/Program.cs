@@ -25,13 +25,19 @@ internal static class Program
         {
             return ConstantsCommand.Run(constantsFolder);
         }
-        if (!DisplayCheck.HasDisplay)
+        var dataFolder = arguments.DataDirectory ?? AppEnvironment.UserDataFolder(ApplicationId);
+        if (DataFolderCheck.Problem(dataFolder) is { } badFolder)
+        {
+            Console.Error.WriteLine($"Starlane: {badFolder}");
+            return 73;
+        }
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
             // Raylib would end the process inside its window set-up.
-            Console.Error.WriteLine($"Starlane: {DisplayCheck.NoDisplayMessage}");
+            Console.Error.WriteLine($"Starlane: {noDisplay}");
             return 2;
         }
-        var options = HostOptions(arguments);
+        var options = HostOptions(arguments, dataFolder);
         if (arguments.Bench)
         {
             return FrameBench.Run(options with { FrameCap = 0, VSync = false });
@@ -76,9 +82,8 @@ internal static class Program
         return host.Run() ? 0 : 1;
     }
 
-    private static WindowHostOptions HostOptions(DesktopArguments arguments)
+    private static WindowHostOptions HostOptions(DesktopArguments arguments, string data)
     {
-        var data = arguments.DataDirectory ?? AppEnvironment.UserDataFolder(ApplicationId);
         var runtime = new RuntimeOptions
         {
             ApplicationId = ApplicationId,

@@ -86,6 +86,8 @@ internal static class FrameBench
         private readonly RenderTexture2D _preview;
         private readonly Font _title;
         private readonly Font _caption;
+        private readonly float _titleSize;
+        private readonly float _captionSize;
         private readonly Vector2 _titleAt;
         private readonly Vector2 _captionAt;
         private readonly Rectangle _previewFrame;
@@ -110,10 +112,12 @@ internal static class FrameBench
 
             // The captions' sizes and places, as ShowcaseCaptions computes them each frame.
             var h = _box.Height;
-            _title = host.Fonts.Get(h * 0.05f, FontWeight.Bold);
-            _caption = host.Fonts.Get(h * ShowcaseLayout.CaptionSize);
-            _titleAt = Centred(_title, "Starlane", h * 0.05f, h * 0.04f, _box.Width);
-            _captionAt = Centred(_caption, ShowcaseLayout.Caption, h * ShowcaseLayout.CaptionSize, h * ShowcaseLayout.CaptionTop, _box.Width);
+            _titleSize = h * 0.05f;
+            _captionSize = h * ShowcaseLayout.CaptionSize;
+            _title = host.Fonts.Get(_titleSize, FontWeight.Bold);
+            _caption = host.Fonts.Get(_captionSize);
+            _titleAt = Centred(_title, "Starlane", _titleSize, h * 0.04f, _box.Width);
+            _captionAt = Centred(_caption, ShowcaseLayout.Caption, _captionSize, h * ShowcaseLayout.CaptionTop, _box.Width);
             var side = _box.Width * 0.3f;
             _previewFrame = new Rectangle(_box.Width - side - 12f, h - side - 12f, side, side);
         }
@@ -131,8 +135,8 @@ internal static class FrameBench
             RaylibApi.BeginTextureMode(_picture);
             RaylibApi.ClearBackground(Colors.ToRaylib(_main.ClearColor));
             Draw3D(_main, _box.Width / (float)_box.Height, _calls, light, effects: true);
-            RaylibApi.DrawTextEx(_title, "Starlane", _titleAt, _title.BaseSize, 0f, new Color(255, 217, 77, 255));
-            RaylibApi.DrawTextEx(_caption, ShowcaseLayout.Caption, _captionAt, _caption.BaseSize, 0f, Color.White);
+            RaylibApi.DrawTextEx(_title, "Starlane", _titleAt, _titleSize, 0f, new Color(255, 217, 77, 255));
+            RaylibApi.DrawTextEx(_caption, ShowcaseLayout.Caption, _captionAt, _captionSize, 0f, Color.White);
             RaylibApi.DrawRectangleRec(_previewFrame, new Color(0, 0, 0, 89));
             RaylibApi.DrawTexturePro(_preview.Texture, new Rectangle(0, 0, _preview.Texture.Width, -_preview.Texture.Height), _previewFrame, Vector2.Zero, 0f, Color.White);
             RaylibApi.EndTextureMode();

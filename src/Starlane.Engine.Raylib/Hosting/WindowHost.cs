@@ -28,9 +28,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window; throws when there is no display rather than letting raylib end the process.</summary>
     public WindowHost(WindowHostOptions options)
     {
-        if (!DisplayCheck.HasDisplay)
+        if (DisplayCheck.Problem() is { } problem)
         {
-            throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
+            throw new InvalidOperationException(problem);
         }
         _options = options;
         HostReset.Raise();

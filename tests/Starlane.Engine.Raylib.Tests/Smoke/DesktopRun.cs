@@ -20,7 +20,9 @@ public sealed class DesktopRun : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Starlane.Desktop.dll"));
-        foreach (var argument in arguments.Concat(["--data-dir", FileIn("data")]))
+        var given = arguments.ToList();
+        // The run's own data folder unless the test names one.
+        foreach (var argument in given.Contains("--data-dir") ? given : given.Concat(["--data-dir", FileIn("data")]))
         {
             start.ArgumentList.Add(argument);
         }

@@ -6,7 +6,7 @@ namespace Starlane.Engine.Raylib.Tests.Smoke;
 /// <summary>A test that needs a display: reported as skipped, with the reason, when there is none.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public const string NoDisplayReason = "No display (DISPLAY and WAYLAND_DISPLAY unset); run under xvfb-run to draw.";
+    public const string NoDisplayReason = "No display that answers (DISPLAY and WAYLAND_DISPLAY unset or stale); run under xvfb-run to draw.";
 
     public DisplayFactAttribute()
     {

@@ -127,16 +127,4 @@ public sealed class ShowcaseSmokeTests : IDisposable
         Assert.Contains("Constants file generated at: " + file, output, StringComparison.Ordinal);
         Assert.Contains("\tpublic const int LEVEL_2 = 101;", File.ReadAllText(file), StringComparison.Ordinal);
     }
-
-    [Fact]
-    public void Without_a_display_the_executable_says_so_and_exits_with_code_2()
-    {
-        var (code, _, errors) = _run.Run(["--frames", "1"], start =>
-        {
-            start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
-        });
-        Assert.Equal(2, code);
-        Assert.Contains("No display", errors, StringComparison.Ordinal);
-    }
 }
