@@ -25,6 +25,9 @@ internal sealed class UiFixture : IDisposable
 
     public UiCanvas Canvas { get; }
 
+    /// <summary>Where the tests build their widgets: the canvas.</summary>
+    public Transform Root => Canvas.Transform;
+
     public UiCanvas CreateCanvas(string name, int sortOrder)
     {
         var obj = new SceneObject(name);
