@@ -4,10 +4,11 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Sprites;
-using Starlane.Game;
 using Starlane.Engine.UI.Widgets;
+using Starlane.Game;
 
 namespace Starlane.Benchmarks;
 
@@ -31,16 +32,15 @@ public class UiBenchmarks : IDisposable
         _host = new HeadlessHost();
         _host.Runtime.Input.ScreenSize = new Vector2(1080, 1920);
         ProjectSprites.Install(_host.Runtime);
-        var canvas = UiFactory.Canvas(_host.Runtime, "Canvas");
-        var panel = UiFactory.Image(canvas.Rect, "Panel", Sprite(SpriteNames.Frame), Vector2.Zero, Color.FromHex("#2E3150"));
-        panel.Rect.Stretch(20, 20, 20, 20);
+        var canvas = UiBuilder.Canvas(_host.Runtime, "Canvas");
+        var panel = UiBuilder.Image(canvas.Transform, "Panel", UiPlace.Inset(20), Sprite(SpriteNames.Frame), Color.FromHex("#2E3150"));
         panel.Owner.AddComponent<UiMask>();
         var layout = panel.Owner.AddComponent<UiVerticalLayout>();
         layout.Spacing = 4;
         layout.ControlCrossSize = true;
         for (var i = 0; i < Rows; i++)
         {
-            Row(panel.Rect, i);
+            Row(panel.Transform, i);
         }
         _ui = UiSystem.Of(_host.Runtime);
         _host.StepFrames(3);
@@ -63,9 +63,9 @@ public class UiBenchmarks : IDisposable
     [Benchmark]
     public int LayoutAndDrawList() => _ui.BuildDrawList().Count;
 
-    private void Row(UiRect panel, int index)
+    private void Row(Transform panel, int index)
     {
-        var row = UiFactory.Box(panel, "Row" + index, new Vector2(0, 56));
+        var row = UiBuilder.Rect(panel, "Row" + index, UiPlace.Centered(0, 56));
         var layout = row.Owner.AddComponent<UiHorizontalLayout>();
         layout.Spacing = 6;
         layout.ChildAlignment = UiAlignment.MiddleLeft;
@@ -73,21 +73,22 @@ public class UiBenchmarks : IDisposable
         {
             row.Owner.AddComponent<UiGroupAlpha>().Alpha = 0.8f;
         }
-        var size = new Vector2(90, 50);
-        UiFactory.Image(row, "Frame", Sprite(SpriteNames.Frame), size, Color.FromHex("#7F8CFF"));
-        UiFactory.Text(row, "Name", "Row " + index, 28, new Vector2(120, 50), UiAlignment.MiddleLeft);
-        UiFactory.Button(row, "Button", Sprite(SpriteNames.Button), "Buy", new Vector2(120, 50));
-        Filled(row, "Radial", SpriteNames.Coin, UiFillMethod.Radial360, 0.6f, new Vector2(50, 50));
-        UiFactory.Image(row, "Icon", Sprite(SpriteNames.Gem), new Vector2(50, 50));
-        var toggle = UiFactory.Image(row, "Toggle", Sprite(SpriteNames.Frame), new Vector2(50, 50));
-        toggle.Owner.AddComponent<UiToggle>().Checkmark = UiFactory.Image(toggle.Rect, "Check", Sprite(SpriteNames.Check), new Vector2(40, 40));
-        UiFactory.Text(row, "Price", "1 250", 28, new Vector2(100, 50), UiAlignment.MiddleRight);
-        Filled(row, "Gauge", SpriteNames.Gauge, UiFillMethod.Horizontal, 0.4f, new Vector2(160, 24));
+        var cells = row.Transform;
+        UiBuilder.Image(cells, "Frame", UiPlace.Centered(90, 50), Sprite(SpriteNames.Frame), Color.FromHex("#7F8CFF"));
+        UiBuilder.Text(cells, "Name", UiPlace.Centered(120, 50), "Row " + index, new UiTextStyle(28, Color.White, UiAlignment.MiddleLeft));
+        var button = UiBuilder.Button<UiButton>(cells, "Button", UiPlace.Centered(120, 50), Sprite(SpriteNames.Button));
+        UiBuilder.Text(button.Transform, "Label", UiPlace.Fill, "Buy", new UiTextStyle(18, Color.FromHex("#26263A"), UiAlignment.MiddleCenter));
+        Filled(cells, "Radial", SpriteNames.Coin, UiFillMethod.Radial360, 0.6f, new Vector2(50, 50));
+        UiBuilder.Image(cells, "Icon", UiPlace.Centered(50, 50), Sprite(SpriteNames.Gem));
+        var toggle = UiBuilder.Toggle(cells, "Toggle", UiPlace.Centered(50, 50), Sprite(SpriteNames.Frame));
+        toggle.Checkmark = UiBuilder.Image(toggle.Transform, "Check", UiPlace.Centered(40, 40), Sprite(SpriteNames.Check));
+        UiBuilder.Text(cells, "Price", UiPlace.Centered(100, 50), "1 250", new UiTextStyle(28, Color.White, UiAlignment.MiddleRight));
+        Filled(cells, "Gauge", SpriteNames.Gauge, UiFillMethod.Horizontal, 0.4f, new Vector2(160, 24));
     }
 
-    private void Filled(UiRect row, string name, string sprite, UiFillMethod method, float amount, Vector2 size)
+    private void Filled(Transform row, string name, string sprite, UiFillMethod method, float amount, Vector2 size)
     {
-        var image = UiFactory.Image(row, name, Sprite(sprite), size);
+        var image = UiBuilder.Image(row, name, UiPlace.Centered(size), Sprite(sprite));
         image.Type = UiImageType.Filled;
         image.FillMethod = method;
         image.FillAmount = amount;

@@ -1,12 +1,12 @@
-using Starlane.Engine.UI;
 using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
+using Starlane.Engine.UI;
 using Starlane.Engine.UI.Animation;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Sprites;
 using Starlane.Engine.UI.Widgets;
-
 using Starlane.Game;
 
 namespace Starlane.Desktop.Gallery;
@@ -39,37 +39,35 @@ public static class WidgetGallery
         {
             ProjectSprites.Install(runtime);
         }
-        var canvas = UiFactory.Canvas(runtime, "WidgetGallery");
-        var background = UiFactory.Image(canvas.Rect, "Background", Sprite(runtime, SpriteNames.White), Vector2.Zero, Color.FromHex("#1B1D33"));
-        background.Rect.Stretch();
-        var rows = UiFactory.Box(canvas.Rect, "Rows", Vector2.Zero);
-        rows.Stretch(0, 0, 0, 0);
+        var canvas = UiBuilder.Canvas(runtime, "WidgetGallery");
+        UiBuilder.Image(canvas.Transform, "Background", UiPlace.Fill, Sprite(runtime, SpriteNames.White), Color.FromHex("#1B1D33"));
+        var rows = UiBuilder.Rect(canvas.Transform, "Rows", UiPlace.Fill);
         var layout = rows.Owner.AddComponent<UiVerticalLayout>();
         layout.Spacing = 14;
         layout.Padding = new UiBorder(24, 24, 24, 24);
         layout.ControlCrossSize = true;
 
-        UiFactory.Text(rows, "Title", "Widget gallery", 60, new Vector2(0, 80)).Weight = FontWeight.Bold;
-        ButtonRow(runtime, rows);
-        SpriteRow(runtime, rows);
-        FillRow(runtime, rows);
-        FrameRow(runtime, rows);
-        EntryRow(runtime, rows);
-        IconRow(runtime, rows);
-        AvatarRow(runtime, rows);
-        GroupRow(runtime, rows);
-        TextRow(runtime, rows);
-        PreviewRow(runtime, rows);
-        ExtrasRow(runtime, rows);
+        UiBuilder.Text(rows.Transform, "Title", UiPlace.Centered(0, 80), "Widget gallery", new UiTextStyle(60, Color.White, UiAlignment.MiddleCenter) { Weight = FontWeight.Bold });
+        ButtonRow(runtime, rows.Transform);
+        SpriteRow(runtime, rows.Transform);
+        FillRow(runtime, rows.Transform);
+        FrameRow(runtime, rows.Transform);
+        EntryRow(runtime, rows.Transform);
+        IconRow(runtime, rows.Transform);
+        AvatarRow(runtime, rows.Transform);
+        GroupRow(runtime, rows.Transform);
+        TextRow(runtime, rows.Transform);
+        PreviewRow(runtime, rows.Transform);
+        ExtrasRow(runtime, rows.Transform);
         return canvas;
     }
 
-    private static void ButtonRow(Runtime runtime, UiRect rows)
+    private static void ButtonRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Buttons", 110);
         foreach (var state in Enum.GetValues<SelectionState>())
         {
-            var button = UiFactory.Button(row, state.ToString(), Sprite(runtime, SpriteNames.Button), state.ToString(), new Vector2(190, 90));
+            var button = LabelledButton(runtime, row, state.ToString(), new Vector2(190, 90), state.ToString());
             button.Colors = StateColors;
             if (state == SelectionState.Disabled)
             {
@@ -82,47 +80,47 @@ public static class WidgetGallery
         }
     }
 
-    private static void SpriteRow(Runtime runtime, UiRect rows)
+    private static void SpriteRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Sprites", 110);
         foreach (var name in new[] { SpriteNames.Coin, SpriteNames.Gem, SpriteNames.Crystal, SpriteNames.Pip })
         {
-            UiFactory.Image(row, name, Sprite(runtime, name), Icon);
+            UiBuilder.Image(row, name, UiPlace.Centered(Icon), Sprite(runtime, name));
         }
-        UiFactory.Image(row, SpriteNames.Lock, Sprite(runtime, SpriteNames.Lock), Icon, Color.FromHex("#FFB347"));
-        UiFactory.Image(row, SpriteNames.Check, Sprite(runtime, SpriteNames.Check), Icon, Color.FromHex("#6BE675"));
+        UiBuilder.Image(row, SpriteNames.Lock, UiPlace.Centered(Icon), Sprite(runtime, SpriteNames.Lock), Color.FromHex("#FFB347"));
+        UiBuilder.Image(row, SpriteNames.Check, UiPlace.Centered(Icon), Sprite(runtime, SpriteNames.Check), Color.FromHex("#6BE675"));
         foreach (var medal in runtime.Resources.LoadAll<Sprite>(SpriteNames.MedalFolder))
         {
-            UiFactory.Image(row, medal.Name, medal, Icon);
+            UiBuilder.Image(row, medal.Name, UiPlace.Centered(Icon), medal);
         }
     }
 
-    private static void FillRow(Runtime runtime, UiRect rows)
+    private static void FillRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Fills", 120);
         var gauge = Sprite(runtime, SpriteNames.Gauge);
-        var horizontal = UiFactory.Image(row, "Horizontal", gauge, new Vector2(260, 40), Color.FromHex("#4FD8F0"));
+        var horizontal = UiBuilder.Image(row, "Horizontal", UiPlace.Centered(260, 40), gauge, Color.FromHex("#4FD8F0"));
         Fill(horizontal, UiFillMethod.Horizontal, 0.7f);
-        var vertical = UiFactory.Image(row, "Vertical", gauge, new Vector2(60, 100), Color.FromHex("#F5C542"));
+        var vertical = UiBuilder.Image(row, "Vertical", UiPlace.Centered(60, 100), gauge, Color.FromHex("#F5C542"));
         Fill(vertical, UiFillMethod.Vertical, 0.5f);
         foreach (var amount in new[] { 0.3f, 0.65f, 0.9f })
         {
-            var pie = UiFactory.Image(row, "Radial" + amount, Sprite(runtime, SpriteNames.Coin), Icon);
+            var pie = UiBuilder.Image(row, "Radial" + amount, UiPlace.Centered(Icon), Sprite(runtime, SpriteNames.Coin));
             Fill(pie, UiFillMethod.Radial360, amount);
             pie.FillOrigin = 2;
         }
     }
 
-    private static void FrameRow(Runtime runtime, UiRect rows)
+    private static void FrameRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Frames", 140);
-        UiFactory.Image(row, "Small", Sprite(runtime, SpriteNames.Frame), new Vector2(120, 80), Color.FromHex("#7F8CFF"));
-        UiFactory.Image(row, "Wide", Sprite(runtime, SpriteNames.Frame), new Vector2(320, 120), Color.FromHex("#FF7AA8"));
-        UiFactory.Image(row, "Tab", Sprite(runtime, SpriteNames.Tab), new Vector2(180, 90), Color.FromHex("#6BE675"));
-        UiFactory.Image(row, "Gauge", Sprite(runtime, SpriteNames.Gauge), new Vector2(240, 36), Color.FromHex("#5A5F88"));
+        UiBuilder.Image(row, "Small", UiPlace.Centered(120, 80), Sprite(runtime, SpriteNames.Frame), Color.FromHex("#7F8CFF"));
+        UiBuilder.Image(row, "Wide", UiPlace.Centered(320, 120), Sprite(runtime, SpriteNames.Frame), Color.FromHex("#FF7AA8"));
+        UiBuilder.Image(row, "Tab", UiPlace.Centered(180, 90), Sprite(runtime, SpriteNames.Tab), Color.FromHex("#6BE675"));
+        UiBuilder.Image(row, "Gauge", UiPlace.Centered(240, 36), Sprite(runtime, SpriteNames.Gauge), Color.FromHex("#5A5F88"));
     }
 
-    private static void EntryRow(Runtime runtime, UiRect rows)
+    private static void EntryRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Entries", 110);
         Toggle(runtime, row, "ToggleOn", on: true);
@@ -131,7 +129,7 @@ public static class WidgetGallery
         InputField(runtime, row, "NameField", "Pilot");
     }
 
-    private static void IconRow(Runtime runtime, UiRect rows)
+    private static void IconRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Icons", 90);
         var icons = new[]
@@ -141,134 +139,131 @@ public static class WidgetGallery
         };
         foreach (var name in icons)
         {
-            UiFactory.Image(row, name, Sprite(runtime, name), new Vector2(72, 72));
+            UiBuilder.Image(row, name, UiPlace.Centered(72, 72), Sprite(runtime, name));
         }
     }
 
-    private static void AvatarRow(Runtime runtime, UiRect rows)
+    private static void AvatarRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Avatars", 120);
         foreach (var avatar in runtime.Resources.LoadAll<Sprite>(SpriteNames.AvatarFolder))
         {
-            UiFactory.Image(row, avatar.Name, avatar, new Vector2(106, 106));
+            UiBuilder.Image(row, avatar.Name, UiPlace.Centered(106, 106), avatar);
         }
     }
 
-    private static void GroupRow(Runtime runtime, UiRect rows)
+    private static void GroupRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Groups", 170);
         foreach (var alpha in new[] { 1f, 0.5f, 0.25f })
         {
-            var card = UiFactory.Image(row, "Alpha" + alpha, Sprite(runtime, SpriteNames.Frame), new Vector2(150, 150), Color.FromHex("#F06C4C"));
+            var card = UiBuilder.Image(row, "Alpha" + alpha, UiPlace.Centered(150, 150), Sprite(runtime, SpriteNames.Frame), Color.FromHex("#F06C4C"));
             card.Owner.AddComponent<UiGroupAlpha>().Alpha = alpha;
-            UiFactory.Image(card.Rect, "Coin", Sprite(runtime, SpriteNames.Coin), new Vector2(80, 80));
+            UiBuilder.Image(card.Transform, "Coin", UiPlace.Centered(80, 80), Sprite(runtime, SpriteNames.Coin));
         }
 
-        var clip = UiFactory.Image(row, "Clip", Sprite(runtime, SpriteNames.White), new Vector2(150, 150), Panel);
+        var clip = UiBuilder.Image(row, "Clip", UiPlace.Centered(150, 150), Sprite(runtime, SpriteNames.White), Panel);
         clip.Owner.AddComponent<UiMask>();
-        var big = UiFactory.Image(clip.Rect, "Overflowing", Sprite(runtime, SpriteNames.Gem), new Vector2(240, 240));
-        big.Rect.AnchoredPosition = new Vector2(50, -40);
+        UiBuilder.Image(clip.Transform, "Overflowing", UiPlace.At(UiAnchor.Center, new Vector2(50, -40)).Sized(240, 240), Sprite(runtime, SpriteNames.Gem));
 
-        var list = UiFactory.Image(row, "Layout", Sprite(runtime, SpriteNames.Frame), new Vector2(90, 160), Panel);
+        var list = UiBuilder.Image(row, "Layout", UiPlace.Centered(90, 160), Sprite(runtime, SpriteNames.Frame), Panel);
         var vertical = list.Owner.AddComponent<UiVerticalLayout>();
         vertical.Spacing = 8;
         vertical.Padding = UiBorder.Uniform(10);
         vertical.ChildAlignment = UiAlignment.UpperCenter;
         for (var i = 0; i < 4; i++)
         {
-            var pip = UiFactory.Image(list.Rect, "Pip" + i, Sprite(runtime, SpriteNames.Pip), new Vector2(28, 28), Color.FromHex("#6BE675"));
+            var pip = UiBuilder.Image(list.Transform, "Pip" + i, UiPlace.Centered(28, 28), Sprite(runtime, SpriteNames.Pip), Color.FromHex("#6BE675"));
             pip.Owner.SetActive(i != 1);
         }
     }
 
-    private static void TextRow(Runtime runtime, UiRect rows)
+    private static void TextRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Texts", 130);
         var alignments = new[] { UiAlignment.UpperLeft, UiAlignment.MiddleCenter, UiAlignment.LowerRight };
         foreach (var alignment in alignments)
         {
-            var box = UiFactory.Image(row, alignment.ToString(), Sprite(runtime, SpriteNames.White), new Vector2(220, 110), Panel);
-            UiFactory.Text(box.Rect, "Label", alignment.ToString(), 28, Vector2.Zero, alignment).Rect.Stretch(8, 8, 8, 8);
+            var box = UiBuilder.Image(row, alignment.ToString(), UiPlace.Centered(220, 110), Sprite(runtime, SpriteNames.White), Panel);
+            UiBuilder.Text(box.Transform, "Label", UiPlace.Inset(8), alignment.ToString(), new UiTextStyle(28, Color.White, alignment));
         }
-        var wrapBox = UiFactory.Image(row, "Wrapped", Sprite(runtime, SpriteNames.White), new Vector2(260, 110), Panel);
-        UiFactory.Text(wrapBox.Rect, "Label", "A longer label that wraps onto lines", 24, Vector2.Zero, UiAlignment.UpperLeft).Rect.Stretch(8, 8, 8, 8);
+        var wrapBox = UiBuilder.Image(row, "Wrapped", UiPlace.Centered(260, 110), Sprite(runtime, SpriteNames.White), Panel);
+        UiBuilder.Text(wrapBox.Transform, "Label", UiPlace.Inset(8), "A longer label that wraps onto lines", new UiTextStyle(24, Color.White));
     }
 
-    private static void PreviewRow(Runtime runtime, UiRect rows)
+    private static void PreviewRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Previews", 220);
         Preview(runtime, row, "BoxPreview", PrimitiveShape.Box, new Color(0.9f, 0.2f, 0.15f), new Vector3(0f, -100f, 0f));
         Preview(runtime, row, "SpherePreview", PrimitiveShape.Sphere, new Color(0.2f, 0.85f, 0.3f), new Vector3(40f, -100f, 0f));
 
-        var popup = UiFactory.Image(row, "Popup", Sprite(runtime, SpriteNames.Frame), new Vector2(260, 200), Color.FromHex("#7F8CFF"));
-        UiFactory.Text(popup.Rect, "Title", "Popup", 40, new Vector2(220, 60), UiAlignment.MiddleCenter, Ink);
+        var popup = UiBuilder.Image(row, "Popup", UiPlace.Centered(260, 200), Sprite(runtime, SpriteNames.Frame), Color.FromHex("#7F8CFF"));
+        UiBuilder.Text(popup.Transform, "Title", UiPlace.Centered(220, 60), "Popup", new UiTextStyle(40, Ink, UiAlignment.MiddleCenter));
         var animator = popup.Owner.AddComponent<UiAnimator>();
         animator.AddClip("Open", UiAnimClip.Open());
         animator.AddClip("Close", UiAnimClip.Close());
 
-        var open = UiFactory.Button(row, "OpenButton", Sprite(runtime, SpriteNames.Button), "Open", new Vector2(140, 80));
+        var open = LabelledButton(runtime, row, "OpenButton", new Vector2(140, 80), "Open");
         open.Clicked += () => animator.SetTrigger("Open");
-        var close = UiFactory.Button(row, "CloseButton", Sprite(runtime, SpriteNames.Button), "Close", new Vector2(140, 80));
+        var close = LabelledButton(runtime, row, "CloseButton", new Vector2(140, 80), "Close");
         close.Clicked += () => animator.SetTrigger("Close");
     }
 
-    private static void ExtrasRow(Runtime runtime, UiRect rows)
+    private static void ExtrasRow(Runtime runtime, Transform rows)
     {
         var row = Row(rows, "Extras", 130);
-        var raw = new SceneObject("RawImage", row.Transform).AddComponent<UiRawImage>();
-        raw.Rect.SizeDelta = new Vector2(200, 110);
-        raw.Texture = Gradient();
+        UiBuilder.RawImage(row, "RawImage", UiPlace.Centered(200, 110), Gradient());
 
-        var clipped = UiFactory.Image(row, "Truncated", Sprite(runtime, SpriteNames.White), new Vector2(260, 110), Panel);
-        var label = UiFactory.Text(clipped.Rect, "Label", "Only the lines that fit are shown; the rest of this label, which runs on, is cut off at the bottom", 26, Vector2.Zero, UiAlignment.UpperLeft);
-        label.Rect.Stretch(8, 8, 8, 8);
+        var clipped = UiBuilder.Image(row, "Truncated", UiPlace.Centered(260, 110), Sprite(runtime, SpriteNames.White), Panel);
+        var text = "Only the lines that fit are shown; the rest of this label, which runs on, is cut off at the bottom";
+        var label = UiBuilder.Text(clipped.Transform, "Label", UiPlace.Inset(8), text, new UiTextStyle(26, Color.White));
         label.VerticalOverflow = UiTextOverflow.Truncate;
 
         // A group that is not interactable disables the button inside it.
-        var locked = UiFactory.Box(row, "LockedGroup", new Vector2(200, 90));
-        locked.Owner.AddComponent<UiGroupAlpha>().Interactable = false;
-        UiFactory.Button(locked, "Locked", Sprite(runtime, SpriteNames.Button), "Locked", new Vector2(200, 90)).Rect.Stretch();
+        var locked = UiBuilder.Group(row, "LockedGroup", UiPlace.Centered(200, 90));
+        locked.Interactable = false;
+        LabelledButton(runtime, locked.Transform, "Locked", new Vector2(200, 90), "Locked");
 
         var field = InputField(runtime, row, "FocusedField", "Typing");
         field.Activate();
     }
 
-    private static UiRect Row(UiRect rows, string name, float height)
+    private static Transform Row(Transform rows, string name, float height)
     {
-        var row = UiFactory.Box(rows, name, new Vector2(0, height));
+        var row = UiBuilder.Rect(rows, name, UiPlace.Centered(0, height));
         var layout = row.Owner.AddComponent<UiHorizontalLayout>();
         layout.Spacing = 16;
         layout.ChildAlignment = UiAlignment.MiddleLeft;
-        return row;
+        return row.Transform;
     }
 
-    private static void Toggle(Runtime runtime, UiRect row, string name, bool on)
+    /// <summary>A button on the button sprite with its label filling it in dark ink.</summary>
+    private static UiButton LabelledButton(Runtime runtime, Transform parent, string name, Vector2 size, string label)
     {
-        var box = UiFactory.Image(row, name, Sprite(runtime, SpriteNames.Frame), Icon, Color.White);
-        var toggle = box.Owner.AddComponent<UiToggle>();
-        var check = UiFactory.Image(box.Rect, "Check", Sprite(runtime, SpriteNames.Check), new Vector2(72, 72), Color.FromHex("#2FBF9A"));
-        check.RaycastTarget = false;
-        toggle.Checkmark = check;
+        var button = UiBuilder.Button<UiButton>(parent, name, UiPlace.Centered(size), Sprite(runtime, SpriteNames.Button));
+        UiBuilder.Text(button.Transform, "Label", UiPlace.Fill, label, new UiTextStyle(size.Y * 0.36f, Ink, UiAlignment.MiddleCenter));
+        return button;
+    }
+
+    private static void Toggle(Runtime runtime, Transform row, string name, bool on)
+    {
+        var toggle = UiBuilder.Toggle(row, name, UiPlace.Centered(Icon), Sprite(runtime, SpriteNames.Frame));
+        toggle.Checkmark = UiBuilder.Image(toggle.Transform, "Check", UiPlace.Centered(72, 72), Sprite(runtime, SpriteNames.Check), Color.FromHex("#2FBF9A"));
         toggle.SetIsOnWithoutNotify(on);
     }
 
-    private static UiInputField InputField(Runtime runtime, UiRect row, string name, string text)
+    private static UiInputField InputField(Runtime runtime, Transform row, string name, string text)
     {
-        var box = UiFactory.Image(row, name, Sprite(runtime, SpriteNames.Frame), new Vector2(300, 90), Color.White);
-        var field = box.Owner.AddComponent<UiInputField>();
+        var field = UiBuilder.InputField(row, name, UiPlace.Centered(300, 90), Sprite(runtime, SpriteNames.Frame));
         field.CharacterLimit = 12;
-        var placeholder = UiFactory.Text(box.Rect, "Placeholder", "Your name", 36, Vector2.Zero, UiAlignment.MiddleLeft, new Color(0.15f, 0.15f, 0.23f, 0.45f));
-        placeholder.Rect.Stretch(20, 0, 20, 0);
-        var label = UiFactory.Text(box.Rect, "Text", string.Empty, 36, Vector2.Zero, UiAlignment.MiddleLeft, Ink);
-        label.Rect.Stretch(20, 0, 20, 0);
-        label.Wrap = false;
-        field.TextComponent = label;
-        field.Placeholder = placeholder;
+        var inside = UiPlace.Inset(new UiBorder(Left: 20, Bottom: 0, Right: 20, Top: 0));
+        field.Placeholder = UiBuilder.Text(field.Transform, "Placeholder", inside, "Your name", new UiTextStyle(36, new Color(0.15f, 0.15f, 0.23f, 0.45f), UiAlignment.MiddleLeft));
+        field.TextComponent = UiBuilder.Text(field.Transform, "Text", inside, string.Empty, new UiTextStyle(36, Ink, UiAlignment.MiddleLeft, Wrap: false));
         field.Text = text;
         return field;
     }
 
-    private static void Preview(Runtime runtime, UiRect row, string name, PrimitiveShape shape, Color color, Vector3 at)
+    private static void Preview(Runtime runtime, Transform row, string name, PrimitiveShape shape, Color color, Vector3 at)
     {
         // Far below the world, where only the preview's own camera looks.
         var model = new SceneObject(name + "Model", runtime: runtime);
@@ -277,9 +272,7 @@ public static class WidgetGallery
         model.Transform.LocalScale = new Vector3(2f);
         model.AddComponent(new MeshRenderer(Mesh.Primitive(shape), new Material(name) { Color = color }));
 
-        var preview = new SceneObject(name, row.Transform).AddComponent<UiModelPreview>();
-        preview.Rect.SizeDelta = new Vector2(200, 200);
-        preview.Model = model;
+        var preview = UiBuilder.ModelPreview(row, name, UiPlace.Centered(200, 200), model);
         preview.Background = Panel;
         preview.RenderWidth = 256;
         preview.RenderHeight = 256;

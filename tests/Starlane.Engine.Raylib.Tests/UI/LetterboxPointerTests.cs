@@ -1,8 +1,7 @@
 using System.Numerics;
-using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.Raylib.Hosting;
-using Starlane.Engine.UI;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
 
@@ -19,12 +18,9 @@ public sealed class LetterboxPointerTests
         using var host = new HeadlessHost();
         var box = Letterbox.Fit(windowWidth, windowHeight, 9, 16);
         host.Runtime.Input.ScreenSize = new Vector2(box.Width, box.Height);
-        var canvas = new SceneObject("Canvas").AddComponent<UiCanvas>();
-        canvas.Owner.AddComponent<UiRaycaster>();
+        var canvas = UiBuilder.Canvas(host.Runtime, "Canvas");
         // A button in the top-right corner of the reference canvas.
-        var button = new SceneObject("Corner", canvas.Transform).AddComponent<UiButton>();
-        button.Owner.AddComponent<UiImage>();
-        button.Rect.SetAnchored(Vector2.One, new Vector2(-100, -100), new Vector2(200, 200));
+        var button = UiBuilder.Button<UiButton>(canvas.Transform, "Corner", UiPlace.At(UiAnchor.TopRight, new Vector2(-100, -100)).Sized(200, 200), null);
         var clicks = 0;
         button.Clicked += () => clicks++;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.UI.Animation;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
 
@@ -12,7 +13,7 @@ public sealed class AnimatorTests : IDisposable
 
     public AnimatorTests()
     {
-        _animator = _ui.AddFullScreen<UiAnimator>("popup");
+        _animator = UiBuilder.Rect(_ui.Root, "popup", UiPlace.Fill).Owner.AddComponent<UiAnimator>();
         _animator.AddClip("Open", new UiAnimClip("Open", UiCurve.Line(0.5f, 0.5f, 1f), UiCurve.Line(0.5f, 0f, 1f)));
         _animator.AddClip("Close", new UiAnimClip("Close", UiCurve.Line(0.2f, 1f, 0f)));
     }

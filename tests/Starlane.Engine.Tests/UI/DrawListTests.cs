@@ -2,8 +2,8 @@ using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.UI;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.DrawList;
-using Starlane.Engine.UI.Sprites;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
 
@@ -23,8 +23,7 @@ public sealed class DrawListTests : IDisposable
     public void Linear_fills_crop_the_quad_and_its_source(UiFillMethod method, int origin, float x, float y, float w, float h, float sx, float sy, float sw, float sh)
     {
         var gauge = TestSprites.Gauge;
-        var image = _ui.Add<UiImage>("fill", Vector2.Zero, new Vector2(400, 1000), new Vector2(400, 200));
-        image.Sprite = gauge;
+        var image = UiBuilder.Image(_ui.Root, "fill", UiPlace.At(UiAnchor.BottomLeft, new Vector2(400, 1000)).Sized(400, 200), gauge);
         image.Type = UiImageType.Filled;
         image.FillMethod = method;
         image.FillOrigin = origin;
@@ -40,7 +39,7 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void A_radial_fill_is_left_to_the_drawer_as_a_fan_that_covers_the_filled_share()
     {
-        var image = _ui.Add<UiImage>("pie", Vector2.Zero, new Vector2(540, 960), new Vector2(200, 200));
+        var image = UiBuilder.Image(_ui.Root, "pie", UiPlace.At(UiAnchor.BottomLeft, new Vector2(540, 960)).Sized(200, 200), null);
         image.Type = UiImageType.Filled;
         image.FillMethod = UiFillMethod.Radial360;
         image.FillAmount = 0.25f;
@@ -60,9 +59,8 @@ public sealed class DrawListTests : IDisposable
     public void A_sliced_image_keeps_its_corners_at_the_canvas_scale_and_splits_into_nine()
     {
         var frame = TestSprites.Frame;
-        var image = _ui.Add<UiImage>("frame", Vector2.Zero, new Vector2(540, 960), new Vector2(400, 300));
-        image.Sprite = frame;
-        image.Type = UiImageType.Sliced;
+        var image = UiBuilder.Image(_ui.Root, "frame", UiPlace.At(UiAnchor.BottomLeft, new Vector2(540, 960)).Sized(400, 300), frame);
+        Assert.Equal(UiImageType.Sliced, image.Type);
 
         var quad = _ui.Ui.BuildDrawList()[0];
         Span<RectF> sources = stackalloc RectF[UiNineSlice.MaxPieces];
@@ -78,12 +76,8 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void Text_is_wrapped_aligned_and_given_in_screen_pixels_line_by_line()
     {
-        var label = _ui.Add<UiText>("label", Vector2.Zero, new Vector2(540, 960), new Vector2(100, 100));
-        label.Text = "one two three";
-        label.FontSize = 20;
-        label.Alignment = UiAlignment.UpperCenter;
-        label.Color = new Color(0, 1, 0, 0.5f);
-        label.Weight = FontWeight.Bold;
+        var style = new UiTextStyle(20, new Color(0, 1, 0, 0.5f), UiAlignment.UpperCenter) { Weight = FontWeight.Bold };
+        UiBuilder.Text(_ui.Root, "label", UiPlace.At(UiAnchor.BottomLeft, new Vector2(540, 960)).Sized(100, 100), "one two three", style);
 
         var lines = _ui.Ui.BuildDrawList().Commands.ToArray();
 
@@ -105,10 +99,8 @@ public sealed class DrawListTests : IDisposable
     [InlineData("top\nbottom", false, UiTextOverflow.Truncate, 100, "top|bottom")]
     public void Labels_wrap_at_spaces_cut_long_words_and_truncate_what_does_not_fit(string text, bool wrap, UiTextOverflow overflow, float height, string expected)
     {
-        var label = _ui.Add<UiText>("label", Vector2.Zero, new Vector2(540, 960), new Vector2(100, height));
-        label.Text = text.Replace("\\n", "\n", StringComparison.Ordinal);
-        label.FontSize = 20;
-        label.Wrap = wrap;
+        var place = UiPlace.At(UiAnchor.BottomLeft, new Vector2(540, 960)).Sized(100, height);
+        var label = UiBuilder.Text(_ui.Root, "label", place, text.Replace("\\n", "\n", StringComparison.Ordinal), new UiTextStyle(20, Color.White, Wrap: wrap));
         label.VerticalOverflow = overflow;
 
         var lines = _ui.Ui.BuildDrawList().Commands.ToArray().Select(c => c.Text.ToString());
@@ -119,8 +111,7 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void Text_set_from_a_span_is_copied_and_every_change_is_laid_out_again()
     {
-        var label = _ui.Add<UiText>("label", Vector2.Zero, new Vector2(540, 960), new Vector2(100, 100));
-        label.FontSize = 20;
+        var label = UiBuilder.Text(_ui.Root, "label", UiPlace.At(UiAnchor.BottomLeft, new Vector2(540, 960)).Sized(100, 100), string.Empty, UiTextStyle.Default with { Size = 20 });
         Span<char> source = stackalloc char[16];
         var shown = new List<string>();
 
@@ -144,7 +135,7 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void A_label_counting_through_a_span_every_frame_allocates_nothing()
     {
-        var label = _ui.Add<UiText>("counter", Vector2.Zero, new Vector2(540, 960), new Vector2(300, 100));
+        var label = UiBuilder.Text(_ui.Root, "counter", UiPlace.At(UiAnchor.BottomLeft, new Vector2(540, 960)).Sized(300, 100), string.Empty, UiTextStyle.Default);
         Span<char> digits = stackalloc char[16];
         for (var i = 1000; i < 1100; i++)
         {
@@ -165,12 +156,10 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void Canvases_draw_in_sort_order_and_previews_are_listed_in_place()
     {
-        var popup = _ui.CreateCanvas("Popup", sortOrder: 5);
-        var model = new SceneObject("Model");
-        var preview = _ui.Add<UiModelPreview>("preview", Vector2.Zero, new Vector2(100, 100), new Vector2(100, 100), popup.Owner);
-        preview.Model = model;
-        var second = _ui.Add<UiModelPreview>("second", Vector2.Zero, new Vector2(300, 100), new Vector2(100, 100), popup.Owner);
-        _ui.AddFullScreen<UiImage>("panel");
+        var popup = UiBuilder.Canvas(_ui.Runtime, "Popup", sortOrder: 5);
+        var preview = UiBuilder.ModelPreview(popup.Transform, "preview", UiPlace.At(UiAnchor.BottomLeft, new Vector2(100, 100)).Sized(100, 100), new SceneObject("Model"));
+        var second = UiBuilder.ModelPreview(popup.Transform, "second", UiPlace.At(UiAnchor.BottomLeft, new Vector2(300, 100)).Sized(100, 100), null);
+        UiBuilder.Image(_ui.Root, "panel", UiPlace.Fill, null);
 
         var commands = _ui.Ui.BuildDrawList().Commands.ToArray();
 
@@ -185,11 +174,8 @@ public sealed class DrawListTests : IDisposable
         var frameSprite = TestSprites.Frame;
         for (var i = 0; i < 20; i++)
         {
-            var image = _ui.Add<UiImage>("i" + i, Vector2.Zero, new Vector2(20 + i * 20, 500), new Vector2(40, 40));
-            image.Sprite = frameSprite;
-            image.Type = UiImageType.Sliced;
-            var label = _ui.Add<UiText>("t" + i, Vector2.Zero, Vector2.Zero, new Vector2(40, 40), image.Owner);
-            label.Text = "label " + i;
+            var image = UiBuilder.Image(_ui.Root, "i" + i, UiPlace.At(UiAnchor.BottomLeft, new Vector2(20 + i * 20, 500)).Sized(40, 40), frameSprite);
+            UiBuilder.Text(image.Transform, "t" + i, UiPlace.At(UiAnchor.BottomLeft).Sized(40, 40), "label " + i, UiTextStyle.Default);
         }
         _ui.Ui.BuildDrawList();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.UI;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.DrawList;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Widgets;
@@ -18,12 +19,9 @@ public sealed class GroupAndLayoutTests : IDisposable
     [Fact]
     public void Nested_group_alphas_multiply_into_the_drawn_colour()
     {
-        var outer = _ui.AddFullScreen<UiGroupAlpha>("outer");
-        var inner = _ui.AddFullScreen<UiGroupAlpha>("inner", outer.Owner);
-        var image = _ui.AddFullScreen<UiImage>("image", inner.Owner);
-        image.Color = new Color(1, 0, 0, 0.8f);
-        outer.Alpha = 0.5f;
-        inner.Alpha = 0.5f;
+        var outer = UiBuilder.Group(_ui.Root, "outer", UiPlace.Fill, alpha: 0.5f);
+        var inner = UiBuilder.Group(outer.Transform, "inner", UiPlace.Fill, alpha: 0.5f);
+        UiBuilder.Image(inner.Transform, "image", UiPlace.Fill, null, new Color(1, 0, 0, 0.8f));
 
         var quad = Assert.Single(_ui.Ui.BuildDrawList().Commands.ToArray());
 
@@ -34,9 +32,8 @@ public sealed class GroupAndLayoutTests : IDisposable
     [Fact]
     public void A_group_at_alpha_zero_draws_nothing_but_still_blocks_touches()
     {
-        var group = _ui.AddFullScreen<UiGroupAlpha>("group");
-        var image = _ui.AddFullScreen<UiImage>("image", group.Owner);
-        group.Alpha = 0f;
+        var group = UiBuilder.Group(_ui.Root, "group", UiPlace.Fill, alpha: 0f);
+        var image = UiBuilder.Blocker(group.Transform, "image", Color.White);
 
         Assert.Equal(0, _ui.Ui.BuildDrawList().Count);
         Assert.Same(image, _ui.Ui.Raycast(Centre));
@@ -45,10 +42,10 @@ public sealed class GroupAndLayoutTests : IDisposable
     [Fact]
     public void An_outer_group_that_lets_touches_through_overrides_an_inner_one_that_blocks()
     {
-        var under = _ui.AddFullScreen<UiImage>("under");
-        var outer = _ui.AddFullScreen<UiGroupAlpha>("outer");
-        var inner = _ui.AddFullScreen<UiGroupAlpha>("inner", outer.Owner);
-        _ui.AddFullScreen<UiImage>("over", inner.Owner);
+        var under = UiBuilder.Blocker(_ui.Root, "under", Color.White);
+        var outer = UiBuilder.Group(_ui.Root, "outer", UiPlace.Fill);
+        var inner = UiBuilder.Group(outer.Transform, "inner", UiPlace.Fill);
+        UiBuilder.Blocker(inner.Transform, "over", Color.White);
 
         outer.BlocksRaycasts = false;
         inner.BlocksRaycasts = true;
@@ -60,9 +57,8 @@ public sealed class GroupAndLayoutTests : IDisposable
     [Fact]
     public void A_group_that_is_not_interactable_disables_the_buttons_below_it()
     {
-        var group = _ui.AddFullScreen<UiGroupAlpha>("group");
-        var button = _ui.Add<UiButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100), group.Owner);
-        button.Owner.AddComponent<UiImage>();
+        var group = UiBuilder.Group(_ui.Root, "group", UiPlace.Fill);
+        var button = UiBuilder.Button<UiButton>(group.Transform, "button", UiPlace.Centered(200, 100), null);
         var clicks = 0;
         button.Clicked += () => clicks++;
 
@@ -79,11 +75,11 @@ public sealed class GroupAndLayoutTests : IDisposable
     [Fact]
     public void A_vertical_layout_closes_up_around_a_hidden_child()
     {
-        var list = _ui.Add<UiVerticalLayout>("list", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 600));
+        var list = UiBuilder.Rect(_ui.Root, "list", UiPlace.Centered(400, 600)).Owner.AddComponent<UiVerticalLayout>();
         list.Spacing = 10;
         list.Padding = new UiBorder(20, 0, 0, 30);
         var rows = Enumerable.Range(0, 3)
-            .Select(i => _ui.Add<UiImage>("row" + i, Vector2.Zero, Vector2.Zero, new Vector2(100, 100), list.Owner))
+            .Select(i => UiBuilder.Image(list.Transform, "row" + i, UiPlace.At(UiAnchor.BottomLeft).Sized(100, 100), null))
             .ToArray();
         _ui.Ui.UpdateLayout();
         var top = 960 + 300 - 30;
@@ -99,12 +95,12 @@ public sealed class GroupAndLayoutTests : IDisposable
     [Fact]
     public void A_centred_horizontal_layout_can_stretch_its_children_across()
     {
-        var row = _ui.Add<UiHorizontalLayout>("row", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 100));
+        var row = UiBuilder.Rect(_ui.Root, "row", UiPlace.Centered(500, 100)).Owner.AddComponent<UiHorizontalLayout>();
         row.ChildAlignment = UiAlignment.MiddleCenter;
         row.Spacing = 20;
         row.ControlCrossSize = true;
-        var a = _ui.Add<UiImage>("a", Vector2.Zero, Vector2.Zero, new Vector2(100, 10), row.Owner);
-        var b = _ui.Add<UiImage>("b", Vector2.Zero, Vector2.Zero, new Vector2(60, 10), row.Owner);
+        var a = UiBuilder.Image(row.Transform, "a", UiPlace.At(UiAnchor.BottomLeft).Sized(100, 10), null);
+        var b = UiBuilder.Image(row.Transform, "b", UiPlace.At(UiAnchor.BottomLeft).Sized(60, 10), null);
 
         _ui.Ui.UpdateLayout();
 
@@ -116,11 +112,11 @@ public sealed class GroupAndLayoutTests : IDisposable
     [Fact]
     public void A_mask_clips_drawing_and_touches_and_nested_clips_intersect()
     {
-        var outer = _ui.Add<UiImage>("outer", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
+        var outer = UiBuilder.Image(_ui.Root, "outer", UiPlace.Centered(400, 400), null, catchesPointer: true);
         outer.Owner.AddComponent<UiMask>();
-        var inner = _ui.Add<UiImage>("inner", new Vector2(0.5f, 0.5f), new Vector2(200, 0), new Vector2(400, 400), outer.Owner);
+        var inner = UiBuilder.Image(outer.Transform, "inner", UiPlace.At(UiAnchor.Center, new Vector2(200, 0)).Sized(400, 400), null, catchesPointer: true);
         inner.Owner.AddComponent<UiMask>();
-        var child = _ui.Add<UiImage>("child", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 600), inner.Owner);
+        var child = UiBuilder.Image(inner.Transform, "child", UiPlace.Centered(600, 600), null, catchesPointer: true);
 
         var kinds = _ui.Ui.BuildDrawList().Commands.ToArray();
 

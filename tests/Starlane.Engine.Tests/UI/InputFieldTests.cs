@@ -1,6 +1,6 @@
 using System.Numerics;
-using Starlane.Engine.Core;
 using Starlane.Engine.Input;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
 
@@ -16,10 +16,9 @@ public sealed class InputFieldTests : IDisposable
 
     public InputFieldTests()
     {
-        _field = _ui.Add<UiInputField>("field", Vector2.Zero, FieldAt, new Vector2(600, 100));
-        _field.Owner.AddComponent<UiImage>();
-        _field.TextComponent = _ui.AddFullScreen<UiText>("text", _field.Owner);
-        _field.Placeholder = _ui.AddFullScreen<UiText>("placeholder", _field.Owner);
+        _field = UiBuilder.InputField(_ui.Root, "field", UiPlace.At(UiAnchor.BottomLeft, FieldAt).Sized(600, 100), null);
+        _field.TextComponent = UiBuilder.Text(_field.Transform, "text", UiPlace.Fill, string.Empty, UiTextStyle.Default);
+        _field.Placeholder = UiBuilder.Text(_field.Transform, "placeholder", UiPlace.Fill, string.Empty, UiTextStyle.Default);
         _field.EndEdit += text => _log.Add("end:" + text);
         _field.ValueChanged += text => _log.Add("value:" + text);
     }
@@ -45,8 +44,7 @@ public sealed class InputFieldTests : IDisposable
     [Fact]
     public void A_press_on_another_widget_ends_the_edit_before_that_widget_clicks()
     {
-        var button = _ui.Add<UiButton>("button", Vector2.Zero, ButtonAt, new Vector2(300, 100));
-        button.Owner.AddComponent<UiImage>();
+        var button = UiBuilder.Button<UiButton>(_ui.Root, "button", UiPlace.At(UiAnchor.BottomLeft, ButtonAt).Sized(300, 100), null);
         button.Clicked += () => _log.Add("click");
         _ui.Tap(FieldAt);
         _ui.Type("Zed");

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.Core;
-using Starlane.Engine.Drawing;
-using Starlane.Engine.UI;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
 
@@ -88,9 +87,7 @@ public sealed class ModelPreviewTests : IDisposable
 
     private UiModelPreview Preview(string name, SceneObject model)
     {
-        var preview = _ui.Add<UiModelPreview>(name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300));
-        preview.Model = model;
-        return preview;
+        return UiBuilder.ModelPreview(_ui.Root, name, UiPlace.Centered(300, 300), model);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.Input;
 using Starlane.Engine.UI;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
 
@@ -34,9 +34,8 @@ public sealed class PointerEventTests : IDisposable
     public void A_full_screen_image_on_a_higher_canvas_blocks_what_lies_below_it()
     {
         Image("button", Centre, new Vector2(200, 200));
-        var popup = _ui.CreateCanvas("Popup", sortOrder: 10);
-        var blocker = _ui.AddFullScreen<UiImage>("blocker", popup.Owner);
-        blocker.Color = Color.Clear;
+        var popup = UiBuilder.Canvas(_ui.Runtime, "Popup", sortOrder: 10);
+        var blocker = UiBuilder.Blocker(popup.Transform, "blocker", Color.Clear);
 
         Assert.Same(blocker, Hit(Centre));
         blocker.Owner.SetActive(false);
@@ -50,8 +49,8 @@ public sealed class PointerEventTests : IDisposable
     public void A_canvas_with_its_raycaster_off_and_a_group_that_lets_touches_through_are_passed_over()
     {
         Image("panel", Centre, new Vector2(400, 400));
-        var popup = _ui.CreateCanvas("Popup", sortOrder: 5);
-        var card = _ui.Add<UiImage>("card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200), popup.Owner);
+        var popup = UiBuilder.Canvas(_ui.Runtime, "Popup", sortOrder: 5);
+        var card = UiBuilder.Image(popup.Transform, "card", UiPlace.Centered(200, 200), null, catchesPointer: true);
         Assert.Same(card, Hit(Centre));
 
         popup.Owner.GetComponent<UiRaycaster>()!.Enabled = false;
@@ -65,8 +64,7 @@ public sealed class PointerEventTests : IDisposable
     [Fact]
     public void Button_states_follow_down_exit_enter_and_up()
     {
-        var button = _ui.Add<StateRecordingButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
-        button.Owner.AddComponent<UiImage>();
+        var button = UiBuilder.Button<StateRecordingButton>(_ui.Root, "button", UiPlace.Centered(200, 100), null);
         var clicks = 0;
         button.Clicked += () => clicks++;
         _ui.Host.Step();
@@ -87,8 +85,7 @@ public sealed class PointerEventTests : IDisposable
     [Fact]
     public void A_button_that_is_not_interactable_shows_disabled_and_does_not_click()
     {
-        var button = _ui.Add<StateRecordingButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
-        button.Owner.AddComponent<UiImage>();
+        var button = UiBuilder.Button<StateRecordingButton>(_ui.Root, "button", UiPlace.Centered(200, 100), null);
         var clicks = 0;
         button.Clicked += () => clicks++;
 
@@ -102,8 +99,8 @@ public sealed class PointerEventTests : IDisposable
     [Fact]
     public void With_the_transition_off_the_hook_still_sees_every_state_and_nothing_is_tinted()
     {
-        var button = _ui.Add<StateRecordingButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
-        var image = button.Owner.AddComponent<UiImage>();
+        var button = UiBuilder.Button<StateRecordingButton>(_ui.Root, "button", UiPlace.Centered(200, 100), null);
+        var image = button.Owner.GetComponent<UiImage>()!;
         button.Transition = UiTransition.None;
         _ui.Host.Step();
         button.States.Clear();
@@ -165,8 +162,7 @@ public sealed class PointerEventTests : IDisposable
     [Fact]
     public void A_finger_the_host_stops_reporting_is_released_without_a_click()
     {
-        var button = _ui.Add<UiButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
-        button.Owner.AddComponent<UiImage>();
+        var button = UiBuilder.Button<UiButton>(_ui.Root, "button", UiPlace.Centered(200, 100), null);
         var clicks = 0;
         button.Clicked += () => clicks++;
 
@@ -183,8 +179,8 @@ public sealed class PointerEventTests : IDisposable
     [Fact]
     public void A_press_on_a_child_image_reaches_the_button_above_it()
     {
-        var button = _ui.Add<UiButton>("button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 120));
-        var icon = _ui.Add<UiImage>("icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60), button.Owner);
+        var button = UiBuilder.Button<UiButton>(_ui.Root, "button", UiPlace.Centered(300, 120), null);
+        var icon = UiBuilder.Image(button.Transform, "icon", UiPlace.Centered(60, 60), null, catchesPointer: true);
         var clicks = 0;
         button.Clicked += () => clicks++;
 
@@ -232,7 +228,7 @@ public sealed class PointerEventTests : IDisposable
 
     private UiImage Image(string name, Vector2 centre, Vector2 size)
     {
-        var image = _ui.Add<UiImage>(name, Vector2.Zero, centre, size);
+        var image = UiBuilder.Image(_ui.Root, name, UiPlace.At(UiAnchor.BottomLeft, centre).Sized(size), null, catchesPointer: true);
         image.Owner.AddComponent(new PointerRecorder(name, _log));
         return image;
     }

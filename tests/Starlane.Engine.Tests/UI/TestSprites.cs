@@ -12,6 +12,7 @@ internal static class TestSprites
         [
             new SpriteArt("Test/", "Gauge", Filled(64, 24), UiBorder.Uniform(12)),
             new SpriteArt("Test/", "Frame", Filled(64, 64), UiBorder.Uniform(24)),
+            new SpriteArt("Test/", "Dot", Filled(16, 16)),
         ]));
 
     public static SpriteAtlas Atlas => s_built.Value.Atlas;
@@ -21,6 +22,9 @@ internal static class TestSprites
 
     /// <summary>64 × 64, sliced 24 on every side.</summary>
     public static Sprite Frame => s_built.Value.Sprites.Single(s => s.Name == "Frame");
+
+    /// <summary>16 × 16, not sliced.</summary>
+    public static Sprite Dot => s_built.Value.Sprites.Single(s => s.Name == "Dot");
 
     private static PixelCanvas Filled(int width, int height)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
 
@@ -30,7 +31,7 @@ public sealed class ToggleTests : IDisposable
     [Fact]
     public void In_a_group_one_toggle_on_turns_the_others_off_and_the_one_on_stays_on()
     {
-        var group = _ui.AddFullScreen<UiToggleGroup>("group");
+        var group = UiBuilder.Rect(_ui.Root, "group", UiPlace.Fill).Owner.AddComponent<UiToggleGroup>();
         var a = Toggle("a", new Vector2(300, 960));
         var b = Toggle("b", new Vector2(800, 960));
         a.Group = group;
@@ -47,10 +48,8 @@ public sealed class ToggleTests : IDisposable
 
     private UiToggle Toggle(string name, Vector2 at)
     {
-        var toggle = _ui.Add<UiToggle>(name, Vector2.Zero, at, new Vector2(120, 120));
-        toggle.Owner.AddComponent<UiImage>();
-        toggle.Checkmark = _ui.AddFullScreen<UiImage>(name + ".check", toggle.Owner);
-        toggle.Checkmark.RaycastTarget = false;
+        var toggle = UiBuilder.Toggle(_ui.Root, name, UiPlace.At(UiAnchor.BottomLeft, at).Sized(120, 120), null);
+        toggle.Checkmark = UiBuilder.Image(toggle.Transform, name + ".check", UiPlace.Fill, null);
         return toggle;
     }
 }

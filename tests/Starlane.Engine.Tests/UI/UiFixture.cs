@@ -3,7 +3,7 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.Input;
 using Starlane.Engine.UI;
-using Starlane.Engine.UI.Layout;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Engine.Tests.UI;
 
@@ -16,7 +16,7 @@ internal sealed class UiFixture : IDisposable
     {
         Host = new HeadlessHost();
         Runtime.Input.ScreenSize = screen ?? new Vector2(1080f, 1920f);
-        Canvas = CreateCanvas("Canvas", 0);
+        Canvas = UiBuilder.Canvas(Runtime, "Canvas");
     }
 
     public HeadlessHost Host { get; }
@@ -27,40 +27,8 @@ internal sealed class UiFixture : IDisposable
 
     public UiCanvas Canvas { get; }
 
-    public UiCanvas CreateCanvas(string name, int sortOrder)
-    {
-        var obj = new SceneObject(name);
-        var canvas = obj.AddComponent<UiCanvas>();
-        canvas.SortOrder = sortOrder;
-        obj.AddComponent<UiRaycaster>();
-        return canvas;
-    }
-
-    /// <summary>An object with a rectangle pinned at <paramref name="anchor"/> of its parent (the canvas by default).</summary>
-    public T Add<T>(string name, Vector2 anchor, Vector2 position, Vector2 size, SceneObject? parent = null) where T : UiBehaviour, new()
-    {
-        var obj = new SceneObject(name, (parent ?? Canvas.Owner).Transform);
-        var component = obj.AddComponent<T>();
-        component.Rect.SetAnchored(anchor, position, size);
-        return component;
-    }
-
-    /// <summary>A full-screen object of the given kind.</summary>
-    public T AddFullScreen<T>(string name, SceneObject? parent = null) where T : UiBehaviour, new()
-    {
-        var obj = new SceneObject(name, (parent ?? Canvas.Owner).Transform);
-        var component = obj.AddComponent<T>();
-        component.Rect.Stretch();
-        return component;
-    }
-
-    public UiRect Container(string name, Vector2 position, Vector2 size, SceneObject? parent = null)
-    {
-        var obj = new SceneObject(name, (parent ?? Canvas.Owner).Transform);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SetAnchored(new Vector2(0.5f, 0.5f), position, size);
-        return rect;
-    }
+    /// <summary>Where the tests build their widgets: the canvas.</summary>
+    public Transform Root => Canvas.Transform;
 
     public InputDriver Input => _input ??= new InputDriver(Host, HeadlessHost.DefaultDeltaTime);
 

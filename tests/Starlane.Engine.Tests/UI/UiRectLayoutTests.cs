@@ -1,7 +1,6 @@
 using System.Numerics;
-using Starlane.Engine.Core;
 using Starlane.Engine.UI;
-using Starlane.Engine.UI.Layout;
+using Starlane.Engine.UI.Building;
 using Xunit;
 
 namespace Starlane.Engine.Tests.UI;
@@ -28,7 +27,7 @@ public sealed class UiRectLayoutTests : IDisposable
     [MemberData(nameof(Anchorings))]
     public void A_rectangle_is_placed_from_its_anchors_pivot_position_and_size(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta, RectF expected)
     {
-        var rect = new SceneObject("r", _ui.Canvas.Transform).AddComponent<UiRect>();
+        var rect = UiBuilder.Rect(_ui.Root, "r", UiPlace.Fill);
         rect.AnchorMin = anchorMin;
         rect.AnchorMax = anchorMax;
         rect.Pivot = pivot;
@@ -50,8 +49,7 @@ public sealed class UiRectLayoutTests : IDisposable
     {
         _ui.Runtime.Input.ScreenSize = new Vector2(width, height);
         _ui.Canvas.MatchWidthOrHeight = match;
-        var box = new SceneObject("box", _ui.Canvas.Transform).AddComponent<UiRect>();
-        box.SetAnchored(Vector2.Zero, new Vector2(100, 100), new Vector2(200, 100));
+        var box = UiBuilder.Rect(_ui.Root, "box", UiPlace.At(UiAnchor.BottomLeft, new Vector2(100, 100)).Sized(200, 100));
 
         Assert.Equal(expectedScale, _ui.Canvas.ScaleFactor, 4);
         var pivot = new Vector2(100, 100) * expectedScale;
@@ -61,9 +59,9 @@ public sealed class UiRectLayoutTests : IDisposable
     [Fact]
     public void Local_scale_multiplies_down_and_world_position_moves_the_anchored_position()
     {
-        var parent = _ui.Container("parent", Vector2.Zero, new Vector2(400, 400));
+        var parent = UiBuilder.Rect(_ui.Root, "parent", UiPlace.Centered(400, 400));
         parent.LocalScale = new Vector2(2, 2);
-        var child = _ui.Container("child", new Vector2(50, 0), new Vector2(100, 100), parent.Owner);
+        var child = UiBuilder.Rect(parent.Transform, "child", UiPlace.At(UiAnchor.Center, new Vector2(50, 0)).Sized(100, 100));
 
         AssertRect(new RectF(540 + 100 - 100, 960 - 100, 200, 200), child.WorldRect);
         Span<Vector2> corners = stackalloc Vector2[4];
@@ -78,7 +76,7 @@ public sealed class UiRectLayoutTests : IDisposable
     [Fact]
     public void Set_width_keeps_the_height_and_the_anchors()
     {
-        var bar = new SceneObject("bar", _ui.Canvas.Transform).AddComponent<UiRect>();
+        var bar = UiBuilder.Rect(_ui.Root, "bar", UiPlace.Fill);
         bar.AnchorMin = new Vector2(0.25f, 0.5f);
         bar.AnchorMax = new Vector2(0.75f, 0.5f);
         bar.SizeDelta = new Vector2(0, 40);
@@ -93,7 +91,7 @@ public sealed class UiRectLayoutTests : IDisposable
     [Fact]
     public void Layout_writes_the_pivot_into_the_transform_and_a_transform_move_moves_the_rectangle()
     {
-        var box = _ui.Container("box", new Vector2(100, 50), new Vector2(10, 10));
+        var box = UiBuilder.Rect(_ui.Root, "box", UiPlace.At(UiAnchor.Center, new Vector2(100, 50)).Sized(10, 10));
         _ui.Ui.UpdateLayout();
         Assert.Equal(new Vector3(640, 1010, 0), box.Transform.Position);
 

@@ -1,23 +1,21 @@
 using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
-using Starlane.Engine.UI;
-using Starlane.Engine.UI.Layout;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game.Tests.Run;
 
 public sealed class BoostTimerTests
 {
-    private static BoostTimer Gauge()
+    private static BoostTimer Gauge(Runtime runtime)
     {
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent(new UiCanvas());
-        var gauge = new SceneObject("Gauge", canvas.Transform);
-        var fill = new SceneObject("Fill", gauge.Transform);
-        return gauge.AddComponent(new BoostTimer
+        var canvas = UiBuilder.Canvas(runtime, "Canvas");
+        var gauge = UiBuilder.Rect(canvas.Transform, "Gauge", UiPlace.Centered(100f, 100f));
+        var fill = UiBuilder.Rect(gauge.Transform, "Fill", UiPlace.Centered(100f, 100f));
+        return gauge.Owner.AddComponent(new BoostTimer
         {
-            rectTransform = gauge.AddComponent(new UiRect()),
-            fillImage = fill.AddComponent(new UiRect()),
+            rectTransform = gauge,
+            fillImage = fill,
             maxY = 0f,
             minY = -200f,
         });
@@ -27,7 +25,7 @@ public sealed class BoostTimerTests
     public void The_fill_empties_linearly_over_the_countdown_and_stays_at_the_bottom()
     {
         using var host = new HeadlessHost();
-        var timer = Gauge();
+        var timer = Gauge(host.Runtime);
         timer.Show(4f);
         host.RunFor(2f, 0.02f);
         Assert.Equal(-100f, timer.fillImage!.Transform.LocalPosition.Y, 1);
@@ -40,7 +38,7 @@ public sealed class BoostTimerTests
     public void A_new_show_during_a_countdown_restarts_from_full_with_the_pop_in()
     {
         using var host = new HeadlessHost();
-        var timer = Gauge();
+        var timer = Gauge(host.Runtime);
         timer.Show(4f);
         host.RunFor(1f, 0.02f);
         timer.Show(4f);

@@ -2,8 +2,7 @@ using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.Input;
-using Starlane.Engine.UI;
-using Starlane.Engine.UI.Widgets;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game.Tests.Run;
 
@@ -121,11 +120,8 @@ public sealed class TouchHandlerTests
         using var host = new HeadlessHost();
         host.Runtime.Input.ScreenSize = new Vector2(1080f, 1920f);
         var handler = new SceneObject("TouchHandler").AddComponent(new TouchHandler());
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent(new UiCanvas());
-        canvas.AddComponent(new UiRaycaster());
-        var buttonObj = new SceneObject("Boost", canvas.Transform);
-        buttonObj.AddComponent(new UiImage()).Rect.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f));
+        var canvas = UiBuilder.Canvas(host.Runtime, "Canvas");
+        var buttonObj = UiBuilder.Image(canvas.Transform, "Boost", UiPlace.Centered(300f, 300f), null, catchesPointer: true).Owner;
         var button = buttonObj.AddComponent(new ButtonPressed());
         var downs = 0;
         var ups = 0;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Starlane.Engine.Core;
 using Starlane.Engine.Input;
-using Starlane.Engine.UI;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -15,10 +14,8 @@ public sealed class ButtonAnimTests : IDisposable
 
     public ButtonAnimTests()
     {
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<UiCanvas>().SortOrder = 90;
-        canvas.AddComponent<UiRaycaster>();
-        _button = UiParts.Button<ButtonAnim>(canvas.Transform, "Button", UiTheme.Cyan, UiParts.Centre, Vector2.Zero, new Vector2(300f, 150f));
+        var canvas = UiBuilder.Canvas(_fx.Rig.Runtime, "Canvas", sortOrder: 90);
+        _button = PanelLook.Button<ButtonAnim>(canvas.Transform, "Button", UiPlace.Centered(300f, 150f), UiTheme.Cyan);
         _button.Clicked += () => _clicks++;
         // Let the resting-scale tween of the first enable finish.
         _fx.Run(0.2f);

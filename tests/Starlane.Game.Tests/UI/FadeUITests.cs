@@ -1,5 +1,4 @@
-using Starlane.Engine.Core;
-using Starlane.Engine.UI.Widgets;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -11,9 +10,9 @@ public sealed class FadeUITests : IDisposable
 
     private FadeUI Fader(float duration)
     {
-        var obj = new SceneObject("Faded");
-        var fade = obj.AddComponent<FadeUI>();
-        fade.canvasGroup = obj.AddComponent<UiGroupAlpha>();
+        var group = UiBuilder.Group(null, "Faded", UiPlace.Fill);
+        var fade = group.Owner.AddComponent<FadeUI>();
+        fade.canvasGroup = group;
         fade._duration = duration;
         return fade;
     }

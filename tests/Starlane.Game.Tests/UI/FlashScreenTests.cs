@@ -1,6 +1,4 @@
-using Starlane.Engine.Core;
-using Starlane.Engine.Drawing;
-using Starlane.Engine.UI.Widgets;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -11,9 +9,9 @@ public sealed class FlashScreenTests : IDisposable
 
     public FlashScreenTests()
     {
-        var obj = new SceneObject("Flash");
-        _flash = obj.AddComponent<FlashScreen>();
-        _flash.flashImage = obj.AddComponent<UiImage>();
+        var image = UiBuilder.Image(null, "Flash", UiPlace.Fill, null);
+        _flash = image.Owner.AddComponent<FlashScreen>();
+        _flash.flashImage = image;
         _fx.Host.Step(0.1f);
     }
 

@@ -4,7 +4,7 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.Resources;
-using Starlane.Engine.UI;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -28,10 +28,7 @@ internal sealed class PanelFixture : IDisposable
     /// <summary>A panel manager on a canvas with the given templates as its list.</summary>
     public PanelManager CreateManager(params Template[] templates)
     {
-        var obj = new SceneObject("PanelManager");
-        obj.AddComponent<UiCanvas>();
-        obj.AddComponent<UiRaycaster>();
-        var manager = obj.AddComponent<PanelManager>();
+        var manager = UiBuilder.Canvas(Runtime, "PanelManager").Owner.AddComponent<PanelManager>();
         manager._list = [.. templates];
         return manager;
     }
@@ -39,7 +36,7 @@ internal sealed class PanelFixture : IDisposable
     /// <summary>A template of a <see cref="ProbePanel"/> with the given id and native-ad views.</summary>
     public static Template Probe(string id, int nativeAds = 0) => new(id, context =>
     {
-        var panel = UiParts.PanelRoot<ProbePanel>(context.Parent);
+        var panel = PanelRoot.Create<ProbePanel>(context.Parent);
         panel.panelId = id;
         panel.Owner.Name = id;
         for (var i = 0; i < nativeAds; i++)

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Starlane.Engine.Core;
 using Starlane.Engine.Resources;
-using Starlane.Engine.UI;
-using Starlane.Engine.UI.Widgets;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -13,16 +10,10 @@ public sealed class ScoreEffectTests : IDisposable
 
     public ScoreEffectTests()
     {
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<UiCanvas>();
-        _effect = new SceneObject("ScoreEffect", canvas.Transform).AddComponent<ScoreEffect>();
-        _effect.Owner.AddComponent<Starlane.Engine.UI.Layout.UiRect>().Stretch();
+        var canvas = UiBuilder.Canvas(_fx.Runtime, "Canvas");
+        _effect = UiBuilder.Rect(canvas.Transform, "ScoreEffect", UiPlace.Fill).Owner.AddComponent<ScoreEffect>();
         _effect.scoreTextPrefab = new Template("ScoreText", context =>
-        {
-            var text = new SceneObject("ScoreText", context.Parent).AddComponent<UiText>();
-            text.Rect.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 80f));
-            return text.Owner;
-        });
+            UiBuilder.Text(context.Parent, "ScoreText", UiPlace.Centered(200f, 80f), string.Empty, UiTextStyle.Default).Owner);
         _effect.offsetY = 1500f;
         _effect.duration = 0.5f;
         _fx.Host.Step();

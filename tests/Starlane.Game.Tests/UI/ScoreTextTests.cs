@@ -1,6 +1,5 @@
 using System.Globalization;
-using Starlane.Engine.Core;
-using Starlane.Engine.UI.Widgets;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -11,9 +10,9 @@ public sealed class ScoreTextTests : IDisposable
 
     public ScoreTextTests()
     {
-        var obj = new SceneObject("Score");
-        _score = obj.AddComponent<UIScoreText>();
-        _score.scoreText = obj.AddComponent<UiText>();
+        var label = UiBuilder.Text(null, "Score", UiPlace.Fill, string.Empty, UiTextStyle.Default);
+        _score = label.Owner.AddComponent<UIScoreText>();
+        _score.scoreText = label;
     }
 
     public void Dispose() => _fx.Dispose();

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Resources;
-using Starlane.Engine.UI;
-using Starlane.Engine.UI.Sprites;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game;
 
@@ -21,28 +20,24 @@ public static class PanelManagerTemplate
 
     private static SceneObject Build(TemplateContext context)
     {
-        var root = new SceneObject(Name, context.Parent);
-        root.AddComponent<UiCanvas>().SortOrder = PanelSortOrder;
-        root.AddComponent<UiRaycaster>();
+        var root = UiBuilder.Canvas(context.Parent, Name, PanelSortOrder).Owner;
         var manager = root.AddComponent<PanelManager>();
         manager._list = context.Runtime.Resources.LoadAll<Template>(PanelTemplates.Folder);
 
-        var overlays = new SceneObject("Overlays", root.Transform);
-        overlays.AddComponent<UiCanvas>().SortOrder = OverlaySortOrder;
-        overlays.AddComponent<UiRaycaster>();
-        manager.uiLoading = BuildLoading(overlays.Transform);
-        manager.loadingWheel = BuildLoadingWheel(overlays.Transform);
+        var overlays = UiBuilder.Canvas(root.Transform, "Overlays", OverlaySortOrder).Transform;
+        manager.uiLoading = BuildLoading(overlays);
+        manager.loadingWheel = BuildLoadingWheel(overlays);
         return root;
     }
 
     private static UILoading BuildLoading(Transform parent)
     {
-        var panel = UiParts.PanelRoot<UILoading>(parent);
+        var panel = PanelRoot.Create<UILoading>(parent);
         var t = panel.Transform;
-        UiParts.FillImage(t, "Backdrop", null, UiTheme.Backdrop);
-        UiParts.Text(t, "Title", "STARLANE", 132f, UiTheme.Gold, UiAlignment.MiddleCenter, UiParts.Centre, new Vector2(0f, 260f), new Vector2(1000f, 180f));
-        UiParts.Image(t, "Crystal", SpriteNames.Crystal, UiTheme.Cyan, UiParts.Centre, new Vector2(0f, 20f), new Vector2(160f, 160f));
-        panel.text = UiParts.Text(t, "Progress", "LOADING 0%", UiTheme.LabelSize, UiTheme.Text, UiAlignment.MiddleCenter, UiParts.Bottom, new Vector2(0f, 360f), new Vector2(800f, 80f));
+        UiBuilder.Blocker(t, "Backdrop", UiTheme.Backdrop);
+        UiBuilder.Text(t, "Title", UiPlace.At(UiAnchor.Center, new Vector2(0f, 260f)).Sized(1000f, 180f), "STARLANE", PanelLook.Label(132f, UiTheme.Gold));
+        PanelLook.Image(t, "Crystal", UiPlace.At(UiAnchor.Center, new Vector2(0f, 20f)).Sized(160f, 160f), SpriteNames.Crystal, UiTheme.Cyan);
+        panel.text = UiBuilder.Text(t, "Progress", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 360f)).Sized(800f, 80f), "LOADING 0%", PanelLook.Label(UiTheme.LabelSize, UiTheme.Text));
         // The loading panel is up when the scene loads; the fader must not hide it on its first enable.
         panel.fadeUI!.hideOnEnable = false;
         return panel;
@@ -50,12 +45,12 @@ public static class PanelManagerTemplate
 
     private static BasePanel BuildLoadingWheel(Transform parent)
     {
-        var panel = UiParts.PanelRoot<BasePanel>(parent);
+        var panel = PanelRoot.Create<BasePanel>(parent);
         panel.Owner.Name = "LoadingWheel";
         panel.panelId = "LoadingWheel";
         var t = panel.Transform;
-        UiParts.FillImage(t, "Dim", null, UiTheme.Dim);
-        UiParts.Image(t, "Wheel", SpriteNames.Gear, UiTheme.Cyan, UiParts.Centre, Vector2.Zero, new Vector2(180f, 180f));
+        UiBuilder.Blocker(t, "Dim", UiTheme.Dim);
+        PanelLook.Image(t, "Wheel", UiPlace.Centered(180f, 180f), SpriteNames.Gear, UiTheme.Cyan);
         panel.Owner.SetActive(false);
         return panel;
     }

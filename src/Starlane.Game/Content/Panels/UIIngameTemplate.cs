@@ -2,8 +2,7 @@ using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.Resources;
-using Starlane.Engine.UI;
-using Starlane.Engine.UI.Sprites;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 
 namespace Starlane.Game;
@@ -19,49 +18,45 @@ public static class UIIngameTemplate
 
     public static Template Create() => new(nameof(UIIngame), context =>
     {
-        var panel = UiParts.PanelRoot<UIIngame>(context.Parent);
+        var panel = PanelRoot.Create<UIIngame>(context.Parent);
         var t = panel.Transform;
 
-        var card = UiParts.Card(t, "ScoreCard", UiParts.Top, new Vector2(0f, -120f), new Vector2(520f, 150f));
-        card.RaycastTarget = false;
+        var card = PanelLook.Card(t, "ScoreCard", UiPlace.At(UiAnchor.Top, new Vector2(0f, -120f)).Sized(520f, 150f));
         var score = card.Owner.AddComponent<UIScoreText>();
-        score.scoreText = UiParts.Text(card.Transform, "Score", "0", 96f, UiTheme.Gold, UiAlignment.MiddleCenter, UiParts.Centre, Vector2.Zero, new Vector2(480f, 130f));
+        score.scoreText = UiBuilder.Text(card.Transform, "Score", UiPlace.Centered(480f, 130f), "0", PanelLook.Label(96f, UiTheme.Gold));
         panel.scoreText = score;
 
-        var pause = UiParts.Button<ButtonAnim>(t, "PauseButton", UiTheme.Cyan, UiParts.TopLeft, new Vector2(110f, -120f), new Vector2(140f, 140f), SpriteNames.Pause);
+        var pause = PanelLook.Button<ButtonAnim>(t, "PauseButton", UiPlace.At(UiAnchor.TopLeft, new Vector2(110f, -120f)).Sized(140f, 140f), UiTheme.Cyan, SpriteNames.Pause);
         pause.Clicked += panel.OnPause;
 
         panel.endBoostCanvas = BoostOverlay(t, "BoostReady", UiTheme.Cyan, 1f);
         panel.startBoostCanvas = BoostOverlay(t, "BoostActive", UiTheme.Gold, 0f);
         panel.boostTimer = BoostGauge(t);
         panel.boostButton = BoostButton(t);
-        panel.countBoostText = UiParts.Text(t, "BoostCount", "0 / 0", UiTheme.LabelSize, UiTheme.Text, UiAlignment.MiddleCenter, UiParts.BottomRight, ButtonPosition - new Vector2(0f, 200f), new Vector2(300f, 70f));
+        panel.countBoostText = UiBuilder.Text(t, "BoostCount", UiPlace.At(UiAnchor.BottomRight, ButtonPosition - new Vector2(0f, 200f)).Sized(300f, 70f), "0 / 0", PanelLook.Label(UiTheme.LabelSize, UiTheme.Text));
 
-        var flashImage = UiParts.FillImage(t, "Flash", SpriteNames.White, Color.White.WithAlpha(0f));
-        flashImage.RaycastTarget = false;
+        var flashImage = PanelLook.Image(t, "Flash", UiPlace.Fill, SpriteNames.White, Color.White.WithAlpha(0f));
         var flash = flashImage.Owner.AddComponent<FlashScreen>();
         flash.flashImage = flashImage;
         panel.flashScreen = flash;
         return panel.Owner;
     });
 
-    /// <summary>The press-and-hold boost control.</summary>
+    /// <summary>The press-and-hold boost control: its face takes the finger.</summary>
     private static ButtonPressed BoostButton(Transform parent)
     {
-        var face = UiParts.Image(parent, "BoostButton", SpriteNames.Pip, UiTheme.Cyan, UiParts.BottomRight, ButtonPosition, new Vector2(260f, 260f));
-        UiParts.Image(face.Transform, "Ring", SpriteNames.Pip, UiTheme.Backdrop.WithAlpha(0.35f), UiParts.Centre, Vector2.Zero, new Vector2(210f, 210f)).RaycastTarget = false;
-        UiParts.Text(face.Transform, "Caption", "BOOST", UiTheme.LabelSize, UiTheme.Text, UiAlignment.MiddleCenter, UiParts.Centre, Vector2.Zero, new Vector2(240f, 80f));
+        var face = PanelLook.Image(parent, "BoostButton", UiPlace.At(UiAnchor.BottomRight, ButtonPosition).Sized(260f, 260f), SpriteNames.Pip, UiTheme.Cyan, catchesPointer: true);
+        PanelLook.Image(face.Transform, "Ring", UiPlace.Centered(210f, 210f), SpriteNames.Pip, UiTheme.Backdrop.WithAlpha(0.35f));
+        UiBuilder.Text(face.Transform, "Caption", UiPlace.Centered(240f, 80f), "BOOST", PanelLook.Label(UiTheme.LabelSize, UiTheme.Text));
         return face.Owner.AddComponent<ButtonPressed>();
     }
 
     /// <summary>The boost gauge beside the control: a fill that sinks inside a clipped track; hidden until the first boost.</summary>
     private static BoostTimer BoostGauge(Transform parent)
     {
-        var track = UiParts.Image(parent, "BoostGauge", SpriteNames.Gauge, UiTheme.Track, UiParts.BottomRight, ButtonPosition - new Vector2(190f, 0f), GaugeSize);
-        track.RaycastTarget = false;
+        var track = PanelLook.Image(parent, "BoostGauge", UiPlace.At(UiAnchor.BottomRight, ButtonPosition - new Vector2(190f, 0f)).Sized(GaugeSize), SpriteNames.Gauge, UiTheme.Track);
         track.Owner.AddComponent<UiMask>();
-        var fill = UiParts.Image(track.Transform, "Fill", SpriteNames.Gauge, UiTheme.Gold, UiParts.Centre, Vector2.Zero, GaugeSize);
-        fill.RaycastTarget = false;
+        var fill = PanelLook.Image(track.Transform, "Fill", UiPlace.Centered(GaugeSize), SpriteNames.Gauge, UiTheme.Gold);
         track.Transform.LocalScale = Vector3.Zero;
         var timer = track.Owner.AddComponent<BoostTimer>();
         timer.rectTransform = track.Rect;
@@ -71,19 +66,15 @@ public static class UIIngameTemplate
         return timer;
     }
 
-    /// <summary>A boost-state overlay: a halo around the boost control and light bars along the screen's sides.</summary>
+    /// <summary>A boost-state overlay that lets touches through: a halo around the boost control and light bars along the screen's sides.</summary>
     private static UiGroupAlpha BoostOverlay(Transform parent, string name, Color color, float alpha)
     {
-        var overlay = UiParts.Fill(parent, name);
-        var group = overlay.Owner.AddComponent<UiGroupAlpha>();
-        group.Alpha = alpha;
+        var group = UiBuilder.Group(parent, name, UiPlace.Fill, alpha);
         group.BlocksRaycasts = false;
-        var halo = UiParts.Image(overlay.Transform, "Halo", SpriteNames.Pip, color.WithAlpha(0.35f), UiParts.BottomRight, ButtonPosition, new Vector2(330f, 330f));
-        halo.RaycastTarget = false;
-        foreach (var (side, x) in new[] { ("Left", 0f), ("Right", 1f) })
+        PanelLook.Image(group.Transform, "Halo", UiPlace.At(UiAnchor.BottomRight, ButtonPosition).Sized(330f, 330f), SpriteNames.Pip, color.WithAlpha(0.35f));
+        foreach (var (side, anchor, inset) in new[] { ("Left", UiAnchor.Left, 10f), ("Right", UiAnchor.Right, -10f) })
         {
-            var bar = UiParts.Image(overlay.Transform, side + "Bar", SpriteNames.Gauge, color.WithAlpha(0.5f), new Vector2(x, 0.5f), new Vector2(x == 0f ? 10f : -10f, 0f), new Vector2(14f, 1200f));
-            bar.RaycastTarget = false;
+            PanelLook.Image(group.Transform, side + "Bar", UiPlace.At(anchor, new Vector2(inset, 0f)).Sized(14f, 1200f), SpriteNames.Gauge, color.WithAlpha(0.5f));
         }
         return group;
     }

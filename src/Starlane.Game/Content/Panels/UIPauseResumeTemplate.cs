@@ -1,9 +1,7 @@
 using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Resources;
-using Starlane.Engine.UI;
-using Starlane.Engine.UI.Sprites;
-using Starlane.Engine.UI.Widgets;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game;
 
@@ -17,14 +15,14 @@ public static class UIPauseResumeTemplate
 
     public static Template Create() => new(nameof(UIPauseResume), context =>
     {
-        var panel = UiParts.PanelRoot<UIPauseResume>(context.Parent);
+        var panel = PanelRoot.Create<UIPauseResume>(context.Parent);
         var t = panel.Transform;
-        UiParts.FillImage(t, "Dim", null, UiTheme.Dim);
+        UiBuilder.Blocker(t, "Dim", UiTheme.Dim);
 
-        var card = UiParts.Card(t, "Card", UiParts.Centre, Vector2.Zero, new Vector2(760f, 700f));
-        UiParts.Text(card.Transform, "Title", "PAUSED", UiTheme.TitleSize, UiTheme.Gold, UiAlignment.MiddleCenter, UiParts.Top, new Vector2(0f, -120f), new Vector2(700f, 120f));
-        UiParts.Button<ButtonAnim>(card.Transform, "ResumeButton", UiTheme.Cyan, UiParts.Centre, new Vector2(0f, -10f), WideButton, SpriteNames.Play, "RESUME").Clicked += panel.OnResume;
-        UiParts.Button<ButtonAnim>(card.Transform, "ExitButton", UiTheme.Danger, UiParts.Centre, new Vector2(0f, -200f), WideButton, SpriteNames.Back, "EXIT").Clicked += panel.OnExit;
+        var card = PanelLook.Card(t, "Card", UiPlace.Centered(760f, 700f)).Transform;
+        UiBuilder.Text(card, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -120f)).Sized(700f, 120f), "PAUSED", PanelLook.Label(UiTheme.TitleSize, UiTheme.Gold));
+        PanelLook.Button<ButtonAnim>(card, "ResumeButton", UiPlace.At(UiAnchor.Center, new Vector2(0f, -10f)).Sized(WideButton), UiTheme.Cyan, SpriteNames.Play, "RESUME").Clicked += panel.OnResume;
+        PanelLook.Button<ButtonAnim>(card, "ExitButton", UiPlace.At(UiAnchor.Center, new Vector2(0f, -200f)).Sized(WideButton), UiTheme.Danger, SpriteNames.Back, "EXIT").Clicked += panel.OnExit;
 
         panel.confirmFadeUI = BuildConfirm(t, panel);
         return panel.Owner;
@@ -32,17 +30,18 @@ public static class UIPauseResumeTemplate
 
     private static FadeUI BuildConfirm(Transform parent, UIPauseResume panel)
     {
-        var box = UiParts.Fill(parent, "Confirm");
-        var fade = box.Owner.AddComponent<FadeUI>();
-        fade.canvasGroup = box.Owner.AddComponent<UiGroupAlpha>();
-        UiParts.FillImage(box.Transform, "Dim", null, UiTheme.Dim);
-        var card = UiParts.Card(box.Transform, "Card", UiParts.Centre, Vector2.Zero, new Vector2(820f, 520f));
-        UiParts.Text(card.Transform, "Question", "Leave this run?", 64f, UiTheme.Text, UiAlignment.MiddleCenter, UiParts.Top, new Vector2(0f, -130f), new Vector2(760f, 120f));
-        UiParts.Text(card.Transform, "Hint", "You go back to the main menu.", UiTheme.SmallSize, UiTheme.MutedText, UiAlignment.MiddleCenter, UiParts.Top, new Vector2(0f, -220f), new Vector2(760f, 60f));
+        var group = UiBuilder.Group(parent, "Confirm", UiPlace.Fill);
+        var box = group.Transform;
+        var fade = group.Owner.AddComponent<FadeUI>();
+        fade.canvasGroup = group;
+        UiBuilder.Blocker(box, "Dim", UiTheme.Dim);
+        var card = PanelLook.Card(box, "Card", UiPlace.Centered(820f, 520f)).Transform;
+        UiBuilder.Text(card, "Question", UiPlace.At(UiAnchor.Top, new Vector2(0f, -130f)).Sized(760f, 120f), "Leave this run?", PanelLook.Label(64f, UiTheme.Text));
+        UiBuilder.Text(card, "Hint", UiPlace.At(UiAnchor.Top, new Vector2(0f, -220f)).Sized(760f, 60f), "You go back to the main menu.", PanelLook.Label(UiTheme.SmallSize, UiTheme.MutedText));
         var buttonSize = new Vector2(320f, 140f);
-        UiParts.Button<ButtonAnim>(card.Transform, "OkButton", UiTheme.Gold, UiParts.Bottom, new Vector2(-180f, 120f), buttonSize, caption: "YES").Clicked += panel.OnOk;
-        UiParts.Button<ButtonAnim>(card.Transform, "CancelButton", UiTheme.Cyan, UiParts.Bottom, new Vector2(180f, 120f), buttonSize, caption: "NO").Clicked += panel.OnCancel;
-        box.Owner.SetActive(false);
+        PanelLook.Button<ButtonAnim>(card, "OkButton", UiPlace.At(UiAnchor.Bottom, new Vector2(-180f, 120f)).Sized(buttonSize), UiTheme.Gold, caption: "YES").Clicked += panel.OnOk;
+        PanelLook.Button<ButtonAnim>(card, "CancelButton", UiPlace.At(UiAnchor.Bottom, new Vector2(180f, 120f)).Sized(buttonSize), UiTheme.Cyan, caption: "NO").Clicked += panel.OnCancel;
+        group.Owner.SetActive(false);
         return fade;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Starlane.Engine.Resources;
-using Starlane.Engine.UI;
-using Starlane.Engine.UI.Sprites;
+using Starlane.Engine.UI.Building;
 
 namespace Starlane.Game;
 
@@ -10,12 +9,12 @@ public static class UISwitchGameTemplate
 {
     public static Template Create() => new(nameof(UISwitchGame), context =>
     {
-        var panel = UiParts.PanelRoot<UISwitchGame>(context.Parent);
+        var panel = PanelRoot.Create<UISwitchGame>(context.Parent);
         var t = panel.Transform;
-        UiParts.FillImage(t, "Backdrop", null, UiTheme.Backdrop);
-        UiParts.Text(t, "Title", "STARLANE", 132f, UiTheme.Gold, UiAlignment.MiddleCenter, UiParts.Centre, new Vector2(0f, 520f), new Vector2(1000f, 180f));
-        UiParts.Image(t, "Ship", SpriteNames.Ship, UiTheme.Cyan, UiParts.Centre, new Vector2(0f, 240f), new Vector2(260f, 260f));
-        panel.loadingText = UiParts.Text(t, "Progress", "LOADING 0%", UiTheme.LabelSize, UiTheme.Text, UiAlignment.MiddleCenter, UiParts.Centre, new Vector2(0f, 20f), new Vector2(800f, 80f));
+        UiBuilder.Blocker(t, "Backdrop", UiTheme.Backdrop);
+        UiBuilder.Text(t, "Title", UiPlace.At(UiAnchor.Center, new Vector2(0f, 520f)).Sized(1000f, 180f), "STARLANE", PanelLook.Label(132f, UiTheme.Gold));
+        PanelLook.Image(t, "Ship", UiPlace.At(UiAnchor.Center, new Vector2(0f, 240f)).Sized(260f, 260f), SpriteNames.Ship, UiTheme.Cyan);
+        panel.loadingText = UiBuilder.Text(t, "Progress", UiPlace.At(UiAnchor.Center, new Vector2(0f, 20f)).Sized(800f, 80f), "LOADING 0%", PanelLook.Label(UiTheme.LabelSize, UiTheme.Text));
         return panel.Owner;
     });
 }
