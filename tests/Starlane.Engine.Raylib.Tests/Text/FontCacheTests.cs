@@ -5,6 +5,7 @@ using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.Raylib.Tests.Smoke;
 using Starlane.Engine.Raylib.Text;
 using Starlane.Engine.UI;
+using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
@@ -49,10 +50,9 @@ public sealed class FontCacheTests : IDisposable
         UiText? atAtlas = null, between = null;
         host.Runtime.Scenes.Load("Fonts", _ =>
         {
-            var canvas = UiFactory.Canvas(host.Runtime, "Canvas");
-            UiFactory.Image(canvas.Rect, "Background", null, Vector2.Zero, Color.Black).Rect.Stretch();
-            panel = UiFactory.Box(canvas.Rect, "Panel", Vector2.Zero);
-            panel.Stretch();
+            var canvas = UiBuilder.Canvas(host.Runtime, "Canvas");
+            UiBuilder.Image(canvas.Transform, "Background", UiPlace.Fill, null, Color.Black);
+            panel = UiBuilder.Rect(canvas.Transform, "Panel", UiPlace.Fill);
             atAtlas = Label(panel, "AtAtlas", AtlasUnits, 300f);
             between = Label(panel, "Between", BetweenUnits, -100f);
             Label(panel, "Bold", 60f, -400f).Weight = FontWeight.Bold;
@@ -77,9 +77,8 @@ public sealed class FontCacheTests : IDisposable
 
     private static UiText Label(UiRect parent, string name, float size, float y)
     {
-        var label = UiFactory.Text(parent, name, "Hg", size, new Vector2(600f, 260f));
-        label.Rect.SetAnchored(new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(600f, 260f));
-        return label;
+        return UiBuilder.Text(parent.Transform, name, UiPlace.At(UiAnchor.Center, new Vector2(0f, y)).Sized(600f, 260f), "Hg",
+            new UiTextStyle(size, Color.White, UiAlignment.MiddleCenter));
     }
 
     /// <summary>Rows of the label's rectangle with any bright pixel, from the first to the last.</summary>

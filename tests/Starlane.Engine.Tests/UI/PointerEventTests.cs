@@ -219,8 +219,8 @@ public sealed class PointerEventTests : IDisposable
         Assert.False(_ui.Ui.Events.PressForKey(hidden.Owner));
         Assert.Equal(["control.down", "control.up", "control.click x1 t1"], _log);
 
-        var popup = _ui.CreateCanvas("Popup", sortOrder: 10);
-        _ui.AddFullScreen<UiImage>("cover", popup.Owner);
+        var popup = UiBuilder.Canvas(_ui.Runtime, "Popup", sortOrder: 10);
+        UiBuilder.Blocker(popup.Transform, "cover", Color.Clear);
         _ui.Host.Step();
         Assert.False(_ui.Ui.Events.PressForKey(control.Owner));
         Assert.Equal(3, _log.Count);
