@@ -1,3 +1,4 @@
+using System.Numerics;
 using Starlane.Engine.Input;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Widgets;
@@ -113,6 +114,25 @@ public sealed class OverlayOfferwallTests : IDisposable
         Input.Tap(OverlayOfferwallPresenter.CloseButtonName);
         Input.Tap(pauseAt);
         Assert.True(_fx.Rig.Controls._isPaused);
+    }
+
+    [Fact]
+    public void A_finger_held_on_it_or_a_steering_key_does_not_steer_the_run_under_it()
+    {
+        var x = _fx.Rig.Root.Position.X;
+        Open();
+
+        var left = new Vector2(60f, _fx.Rig.Runtime.Input.ScreenSize.Y / 2f);
+        Input.Down(left);
+        for (var i = 0; i < 30; i++)
+        {
+            Input.Frame(new Touch(0, left, Vector2.Zero, TouchPhase.Stationary));
+        }
+        Input.Up(left);
+        Input.HoldKey(InputKey.Left, 30);
+
+        Assert.Equal(x, _fx.Rig.Root.Position.X);
+        Assert.Empty(_dismissals);
     }
 
     [Fact]
