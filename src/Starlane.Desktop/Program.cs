@@ -67,6 +67,7 @@ internal static class Program
     private static int Play(DesktopArguments arguments, WindowHostOptions options)
     {
         using var host = new WindowHost(options);
+        WindowServices.Install(host.Runtime);
         if (arguments.Gallery)
         {
             host.Runtime.Scenes.Load("Gallery", _ => WidgetGallery.Build(host.Runtime));

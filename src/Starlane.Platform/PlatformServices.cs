@@ -40,7 +40,7 @@ public static class PlatformServices
         set => s_analytics = value;
     }
 
-    /// <summary>Where both offerwalls open; until the window's overlay exists, one that closes itself a frame later.</summary>
+    /// <summary>Where both offerwalls open; a window host installs its overlay, others keep one that closes itself a frame later.</summary>
     public static IOfferwallPresenter OfferwallPresenter
     {
         get => s_offerwallPresenter ??= new HeadlessOfferwallPresenter(Runtime.Current.Tasks);

@@ -1,11 +1,12 @@
 using Starlane.Engine.Input;
+using Starlane.Platform.Overlays;
 
 namespace Starlane.Game;
 
 /// <summary>
 /// Steering from the first touch: a finger resting on the left or right half of the screen
-/// steers that way; a sliding finger does not. Off while a panel covers the run or a finger is
-/// on an on-screen button.
+/// steers that way; a sliding finger does not. Off while a panel covers the run, a finger is
+/// on an on-screen button or a service overlay is up.
 /// </summary>
 public sealed class TouchHandler : Singleton<TouchHandler>
 {
@@ -31,7 +32,8 @@ public sealed class TouchHandler : Singleton<TouchHandler>
     protected override void OnFrame()
     {
         var input = Runtime.Input;
-        if (input.TouchCount > 0 && !IsTouchingButton && !IsShowUI)
+        // Touches under a service overlay (an offerwall, a test ad) belong to it, not to the run.
+        if (input.TouchCount > 0 && !IsTouchingButton && !IsShowUI && !ServiceOverlay.IsAnyOpen(Runtime))
         {
             var touch = input.GetTouch(0);
             var h = (int)input.ScreenSize.X / 2;
