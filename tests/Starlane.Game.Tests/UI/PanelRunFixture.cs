@@ -9,9 +9,9 @@ namespace Starlane.Game.Tests.UI;
 /// <summary>A headless run with the panel manager of the game on top and a recording ads provider.</summary>
 internal sealed class PanelRunFixture : IDisposable
 {
-    public PanelRunFixture()
+    public PanelRunFixture(RigSetup? setup = null)
     {
-        Rig = new RunRig();
+        Rig = new RunRig(setup);
         KorvelSupport.korvelAds = Ads;
         PanelTemplates.Install(Rig.Runtime);
         Manager = Rig.Runtime.Templates.Instantiate<PanelManager>(Rig.Runtime.Resources.Load<Template>(PanelManagerTemplate.Name)!);
