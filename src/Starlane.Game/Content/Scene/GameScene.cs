@@ -17,6 +17,9 @@ public static class GameScene
     public const int ExplosionPoolSize = 3;
     public const int CollectPoolSize = 12;
 
+    /// <summary>Floor kept behind the camera when the rear segment is recycled.</summary>
+    public const float FloorBehindCamera = 6f;
+
     /// <summary>Loads the scene; the configuration records come from the runtime's streaming assets.</summary>
     public static Scene Load(Runtime runtime)
     {
@@ -40,6 +43,8 @@ public static class GameScene
         var track = new SceneObject("MapManager").AddComponent(new MapManager
         {
             mapPrefabs = TrackSegments.CreateAll(records.Game.mapYPosition),
+            // The camera rides behind the ship: the rear segment goes only once the camera is past it.
+            offsetRespawn = FloorBehindCamera - records.Player.cameraDefaultPosition.Z,
             terrainTf = terrain.Transform,
             fxWindflow = Effects.Wind(player),
         });
