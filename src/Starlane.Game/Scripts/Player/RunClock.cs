@@ -19,17 +19,13 @@ public sealed class RunClock : IFrameClock
 
     public RunClock(Clock clock) => _clock = clock;
 
-    /// <summary>A pause has been asked for and not yet ended.</summary>
-    public bool IsPaused => _paused;
-
-    /// <summary>The run stands still in this frame.</summary>
-    public bool IsHeld => _clock.FrameCount == _changedFrame ? _heldBeforeChange : _paused;
-
     /// <summary>Seconds of game time less every pause.</summary>
     public float Time => (_paused ? _pausedAt : _clock.Time) - _pausedFor;
 
-    /// <summary>The frame's game time; 0 while the run is held.</summary>
+    /// <summary>The frame's game time; 0 while the run stands still in this frame.</summary>
     public float DeltaTime => IsHeld ? 0f : _clock.DeltaTime;
+
+    private bool IsHeld => _clock.FrameCount == _changedFrame ? _heldBeforeChange : _paused;
 
     public void Pause()
     {
