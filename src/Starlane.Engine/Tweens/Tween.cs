@@ -1,3 +1,5 @@
+using Starlane.Engine.Timing;
+
 namespace Starlane.Engine.Tweens;
 
 /// <summary>
@@ -39,6 +41,13 @@ public readonly struct Tween
     public Tween SetUnscaled(bool unscaled = true)
     {
         Live?.Unscaled = unscaled;
+        return this;
+    }
+
+    /// <summary>Follows <paramref name="clock"/> instead of the host's clock; it plays only as that clock runs.</summary>
+    public Tween SetClock(IFrameClock? clock)
+    {
+        Live?.Clock = clock;
         return this;
     }
 

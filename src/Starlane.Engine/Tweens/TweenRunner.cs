@@ -8,8 +8,8 @@ namespace Starlane.Engine.Tweens;
 /// <summary>
 /// Starts, advances and kills tweens and delayed calls. Every tween eases with
 /// <see cref="Easing.Default"/> unless told otherwise, runs on scaled time unless made
-/// unscaled, and stops silently when its target object is destroyed. Running tweens are
-/// advanced without allocating; finished ones go back to a pool.
+/// unscaled or given a clock of its own, and stops silently when its target object is
+/// destroyed. Running tweens are advanced without allocating; finished ones go back to a pool.
 /// </summary>
 public sealed class TweenRunner
 {
@@ -137,7 +137,7 @@ public sealed class TweenRunner
             var finished = false;
             try
             {
-                finished = state.Advance(state.Unscaled ? unscaled : scaled);
+                finished = state.Advance(state.Clock?.DeltaTime ?? (state.Unscaled ? unscaled : scaled));
             }
             catch (Exception e)
             {

@@ -1,4 +1,5 @@
 using Starlane.Engine.Core;
+using Starlane.Engine.Timing;
 
 namespace Starlane.Engine.Tweens;
 
@@ -26,6 +27,9 @@ internal sealed class TweenState
     public Ease Ease { get; set; }
 
     public bool Unscaled { get; set; }
+
+    /// <summary>A clock of the game's own that the tween follows; none for the host's clock.</summary>
+    public IFrameClock? Clock { get; set; }
 
     public Action? Completed { get; set; }
 
@@ -91,6 +95,7 @@ internal sealed class TweenState
         Delay = 0f;
         Ease = Easing.Default;
         Unscaled = false;
+        Clock = null;
         Completed = null;
         _time = 0f;
         _playing = false;

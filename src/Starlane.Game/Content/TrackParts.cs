@@ -18,6 +18,14 @@ public sealed class TrackParts
     public const float FlightHeight = 1.5f;
     public const float BlockHeight = 3f;
 
+    /// <summary>
+    /// How far ahead of the ship a falling block or a pillar wakes. A block takes about 0.7 s to
+    /// land and a pillar about as long to lie across the track: at cruise speed (20 to 44 units a
+    /// second, the lower while no finger steers) they come down 10 to 25 units ahead of the
+    /// ship, and both start in full view of the camera.
+    /// </summary>
+    public const float TriggerDistance = 40f;
+
     private readonly TemplateContext _context;
     private readonly Transform _root;
 
@@ -93,7 +101,7 @@ public sealed class TrackParts
     {
         var block = ObstacleBox("FallingBlock", new Vector3(x, 16f, z), new Vector3(2.4f, BlockHeight, 2f));
         // The target is a world height: the floor of the track root plus half a block.
-        block.AddComponent(new FallingObstacle { targetYPosition = trackHeight + BlockHeight / 2f, fallSpeed = 6f });
+        block.AddComponent(new FallingObstacle { targetYPosition = trackHeight + BlockHeight / 2f, fallSpeed = 7f, distance = TriggerDistance });
     }
 
     /// <summary>A pillar at the side that topples across the track; a target of -90 falls toward +x, -270 toward -x.</summary>
@@ -106,7 +114,7 @@ public sealed class TrackParts
         body.Transform.LocalScale = new Vector3(2f, 9f, 2f);
         body.AddComponent(new MeshRenderer(Mesh.Primitive(PrimitiveShape.Cylinder), ObstacleMaterial()));
         body.AddComponent(new BoxCollider());
-        pillar.AddComponent(new FallingPillarObstacle { targetRotation = targetRotation, fallSpeed = 2.5f });
+        pillar.AddComponent(new FallingPillarObstacle { targetRotation = targetRotation, fallSpeed = 2.5f, distance = TriggerDistance });
     }
 
     /// <summary>A ball pushed sideways once when it first appears; it rolls and comes to rest on the floor.</summary>

@@ -30,7 +30,7 @@ public sealed class BoostTimer : Behaviour
             var gauge = rectTransform.Transform;
             gauge.LocalScale = Vector3.Zero;
             Runtime.Tweens.KillAll(gauge);
-            Runtime.Tweens.Scale(gauge, Vector3.One, 0.2f).SetEase(Ease.InBounce);
+            Runtime.Tweens.Scale(gauge, Vector3.One, 0.2f).SetEase(Ease.InBounce).SetClock(RunClock);
         }
     }
 
@@ -40,9 +40,12 @@ public sealed class BoostTimer : Behaviour
         {
             return;
         }
-        curDuration = MathF.Max(curDuration - Time.DeltaTime, 0f);
+        curDuration = MathF.Max(curDuration - (RunClock?.DeltaTime ?? Time.DeltaTime), 0f);
         SetFillY(minY + curDuration * (maxY - minY) / duration);
     }
+
+    /// <summary>The gauge counts the run's time, so it holds while the run is paused.</summary>
+    private static RunClock? RunClock => GameManager.Instance?.RunClock;
 
     private void SetFillY(float y)
     {

@@ -53,6 +53,12 @@ public sealed class GameManager : Singleton<GameManager>
 
     public Transform? PlayerTransform => _mainPlayer?.Transform;
 
+    /// <summary>The run's time, which stands still while the run is paused; none without a ship.</summary>
+    public RunClock? RunClock => _mainPlayer?.controls?.RunClock;
+
+    /// <summary>The ship has crashed and is not yet revived; the run is neither paused nor resumed by the player then.</summary>
+    public bool IsCrashed => _mainPlayer?.controls?.IsCrashed ?? false;
+
     private int CoinGainPercent => _mainPlayer?.coinGainPercent ?? 0;
 
     public void StartGame()
@@ -93,7 +99,14 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void OnPause() => _mainPlayer?.OnPause();
 
-    public void OnResume() => _mainPlayer?.OnResume();
+    /// <summary>Gives the run back; refused while the ship is crashed, which only a revive or a new run ends.</summary>
+    public void OnResume()
+    {
+        if (!IsCrashed)
+        {
+            _mainPlayer?.OnResume();
+        }
+    }
 
     public void BoostSpeed() => _mainPlayer?.BoostSpeed();
 

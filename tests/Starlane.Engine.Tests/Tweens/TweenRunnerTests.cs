@@ -203,6 +203,26 @@ public sealed class TweenRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_tween_on_a_clock_of_its_own_plays_only_as_that_clock_runs_and_the_next_tween_is_back_on_the_host()
+    {
+        var clock = new HandClock();
+        Tweens.MoveLocal(_transform, new Vector3(10f, 0f, 0f), 1f).SetEase(Ease.Linear).SetClock(clock);
+
+        _host.StepFrames(4, Dt);
+        Assert.Equal(0f, _transform.LocalPosition.X);
+        clock.DeltaTime = 0.25f;
+        _host.StepFrames(2, Dt);
+        Assert.Equal(5f, _transform.LocalPosition.X, 1e-5f);
+        _host.StepFrames(2, Dt);
+        Assert.Equal(10f, _transform.LocalPosition.X);
+
+        // A pooled state taken again follows the host's clock.
+        Tweens.MoveLocal(_transform, Vector3.Zero, 1f).SetEase(Ease.Linear);
+        _host.StepFrames(3, Dt);
+        Assert.Equal(10f - 10f * 3f * Dt, _transform.LocalPosition.X, 1e-4f);
+    }
+
+    [Fact]
     public void A_scaled_tween_plays_at_the_time_scale()
     {
         _host.Runtime.Clock.TimeScale = 0.5f;
@@ -318,5 +338,10 @@ public sealed class TweenRunnerTests : IDisposable
                 start(Transform);
             }
         }
+    }
+
+    private sealed class HandClock : Timing.IFrameClock
+    {
+        public float DeltaTime { get; set; }
     }
 }

@@ -65,6 +65,23 @@ public sealed class ContentTests
     }
 
     [Fact]
+    public void The_track_runs_through_at_least_twelve_segments_whose_obstacles_never_thin_out_along_the_list()
+    {
+        using var scene = new GameSceneFixture();
+        var templates = scene.Game.mapManager!.mapPrefabs;
+        Assert.True(templates.Count >= 12, $"{templates.Count} segments");
+        var obstacles = templates.Select(t =>
+        {
+            var segment = scene.Runtime.Templates.Instantiate(t);
+            return segment.GetComponentsInChildren<Obstacle>(true).Count
+                + segment.GetComponentsInChildren<DynamicObstacle>(true).Count
+                + segment.GetComponentsInChildren<AddForceObstacle>(true).Count;
+        }).ToList();
+        Assert.All(obstacles.Zip(obstacles.Skip(1)), pair => Assert.True(pair.Second >= pair.First, string.Join(", ", obstacles)));
+        Assert.True(obstacles[^1] > obstacles[0], string.Join(", ", obstacles));
+    }
+
+    [Fact]
     public void The_scene_holds_its_managers_pools_wind_and_panels_and_starts_quietly()
     {
         using var scene = new GameSceneFixture();

@@ -6,9 +6,9 @@ namespace Starlane.Game.Tests.UI;
 /// <summary>A headless run with the game's panels and desktop keys on top, and a fake ads provider.</summary>
 internal sealed class PanelRunFixture : IDisposable
 {
-    public PanelRunFixture()
+    public PanelRunFixture(RigSetup? setup = null)
     {
-        Rig = new RunRig();
+        Rig = new RunRig(setup);
         KorvelSupport.korvelAds = Ads;
         GameInstaller.InstallResources(Rig.Runtime);
         Manager = GameScene.BuildInterface(Rig.Runtime);

@@ -17,6 +17,9 @@ public static class GameScene
     public const int ExplosionPoolSize = 3;
     public const int CollectPoolSize = 12;
 
+    /// <summary>Floor kept behind the camera when the rear segment is recycled.</summary>
+    public const float FloorBehindCamera = 6f;
+
     /// <summary>
     /// Loads the scene; the configuration records come from the runtime's streaming assets and
     /// the panel templates must be installed; <see cref="GameInstaller"/> is the way in.
@@ -76,6 +79,10 @@ public static class GameScene
         if (content.LiveSegments is { } live)
         {
             track.totals = live;
+        }
+        if (content.RecycleOffset is { } offset)
+        {
+            track.offsetRespawn = offset;
         }
         var explosions = new SceneObject("ExplosionFx").AddComponent(new FxPool
         {

@@ -53,6 +53,9 @@ public sealed class RunContent
     /// <summary>Builds the wind effect that rides on the ship root.</summary>
     public required Func<Transform, SceneObject> Wind { get; init; }
 
+    /// <summary>How far past the rear segment's finish line the ship flies before it is recycled; the track's own default when null.</summary>
+    public float? RecycleOffset { get; init; }
+
     public Vector3 TerrainPosition { get; init; } = new(0f, -9f, 0f);
 
     /// <summary>Live track segments; the track's own default when not given.</summary>
@@ -63,6 +66,8 @@ public sealed class RunContent
     /// <summary>The game's own content with the shipped records.</summary>
     public static RunContent Shipped(GameRecords records) => new()
     {
+        // The camera rides behind the ship: the rear segment goes only once the camera is past it.
+        RecycleOffset = GameScene.FloorBehindCamera - records.Player.cameraDefaultPosition.Z,
         Player = records.Player,
         Design = records.Design,
         Game = records.Game,

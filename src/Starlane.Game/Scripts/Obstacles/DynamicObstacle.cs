@@ -58,4 +58,7 @@ public class DynamicObstacle : Behaviour
     }
 
     public virtual void Active() => isActive = true;
+
+    /// <summary>The frame's run time, so a falling obstacle holds while the run is paused.</summary>
+    protected float DeltaTime => GameManager.Instance?.RunClock?.DeltaTime ?? Time.DeltaTime;
 }

@@ -32,11 +32,11 @@ public sealed class FallingObstacle : DynamicObstacle
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!isActive)
+        if (!isActive || DeltaTime <= 0f)
         {
             return;
         }
-        var next = Vector3.Lerp(Transform.Position, targetPosition, MathUtil.Clamp01(fallSpeed * Time.DeltaTime));
+        var next = Vector3.Lerp(Transform.Position, targetPosition, MathUtil.Clamp01(fallSpeed * DeltaTime));
         if (Vector3.Distance(next, targetPosition) < 0.1f)
         {
             next = targetPosition;

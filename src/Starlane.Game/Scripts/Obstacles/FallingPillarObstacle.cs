@@ -19,12 +19,12 @@ public sealed class FallingPillarObstacle : DynamicObstacle
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!isActive)
+        if (!isActive || DeltaTime <= 0f)
         {
             return;
         }
         var a = Transform.EulerAngles.Z;
-        var t = MathUtil.Clamp01(fallSpeed * Time.DeltaTime);
+        var t = MathUtil.Clamp01(fallSpeed * DeltaTime);
         var d = EulerAngles.Wrap(targetRotation - a);
         if (d > 180f)
         {

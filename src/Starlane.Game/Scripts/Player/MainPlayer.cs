@@ -51,30 +51,32 @@ public sealed class MainPlayer : Behaviour
         SetUpShip();
         _onIntroEnd ??= EndIntro;
         var tweens = Runtime.Tweens;
+        // The intro plays on the run's time, so a pause during it holds it.
+        var clock = controls?.RunClock;
         if (_cameraTf is not null)
         {
             _cameraTf.Rotation = AsRotation(Config.cameraInitialRotation);
             _cameraTf.LocalPosition = Config.cameraInitialPosition;
             tweens.KillAll(_cameraTf);
-            tweens.Move(_cameraTf, Config.cameraDefaultPosition, 1f).SetDelay(1f);
-            tweens.Rotate(_cameraTf, AsRotation(Config.cameraDefaultRotation), 1f).SetDelay(1f).OnComplete(_onIntroEnd);
+            tweens.Move(_cameraTf, Config.cameraDefaultPosition, 1f).SetDelay(1f).SetClock(clock);
+            tweens.Rotate(_cameraTf, AsRotation(Config.cameraDefaultRotation), 1f).SetDelay(1f).SetClock(clock).OnComplete(_onIntroEnd);
         }
         else
         {
             // Without a camera to settle, the intro still lasts as long.
-            tweens.DelayedCall(IntroSeconds, _onIntroEnd);
+            tweens.DelayedCall(IntroSeconds, _onIntroEnd).SetClock(clock);
         }
         if (controls is not null)
         {
             controls._isStartGame = false;
             controls.curSpeed = controls.normalSpeed;
-            controls.nextBoostTime = Time.Time;
+            controls.nextBoostTime = controls.RunClock.Time;
             var root = controls.Transform;
             root.Rotation = AsRotation(Config.initialRotation);
             root.Position = Config.initialPosition;
             tweens.KillAll(root);
-            tweens.Move(root, Config.defaultPosition, 1f);
-            tweens.Rotate(root, AsRotation(Config.defaultRotation), 1f);
+            tweens.Move(root, Config.defaultPosition, 1f).SetClock(clock);
+            tweens.Rotate(root, AsRotation(Config.defaultRotation), 1f).SetClock(clock);
         }
     }
 
@@ -143,6 +145,8 @@ public sealed class MainPlayer : Behaviour
         _collectCollider = model.Owner.GetComponentInChildren<CollectCollider>(includeInactive: true);
         _collectCollider?.UpdateRadius(Config.minPickupRange + Config.offsetPickupRange * pickupLevel);
         coinGainPercent = coinGainLevel;
+        // A new run starts whole, even after a crash that was never revived.
+        controls._state = PlayerState.NONE;
         controls.OnResume();
     }
 
@@ -154,7 +158,7 @@ public sealed class MainPlayer : Behaviour
         }
         controls._isStartGame = true;
         controls.curSpeed = controls.normalSpeed;
-        controls.nextBoostTime = Time.Time;
+        controls.nextBoostTime = controls.RunClock.Time;
     }
 
     private void OnCrash()

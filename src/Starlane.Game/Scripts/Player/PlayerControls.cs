@@ -107,15 +107,23 @@ public class PlayerControls : Behaviour
 
     private Action<Collider>? _onTrigger;
 
+    private RunClock? _runClock;
+
     public bool IsStartGame
     {
         set
         {
             _isStartGame = value;
             curSpeed = normalSpeed;
-            nextBoostTime = Time.Time;
+            nextBoostTime = RunClock.Time;
         }
     }
+
+    /// <summary>The run's time, which stands still while the controls are paused.</summary>
+    public RunClock RunClock => _runClock ??= new RunClock(Time);
+
+    /// <summary>Crashed and not yet revived: the run waits for the revive offer, not for a resume.</summary>
+    public bool IsCrashed => _state == PlayerState.COLLIDED;
 
     /// <summary>The ship root that moves: <see cref="_translateTf"/>, or the controls' own object without one.</summary>
     protected Transform Root => _translateTf ?? Transform;
@@ -148,6 +156,7 @@ public class PlayerControls : Behaviour
         model.LocalRotation = Quaternion.Identity;
         // One shake per model: a model shown again keeps the one it got first.
         _playerShake = model.Owner.GetComponent<PlayerShake>() ?? model.Owner.AddComponent(new PlayerShake());
+        _playerShake.runClock = RunClock;
         model.Owner.GetComponent<ShipModel>()?.ShowTrails(true);
 
         _onTrigger ??= OnModelTriggerEnter;
@@ -168,7 +177,7 @@ public class PlayerControls : Behaviour
     /// <summary>Starts a boost of <see cref="boostDuration"/>; ignored during the cooldown.</summary>
     public void BoostSpeed(float duration)
     {
-        var now = Time.Time;
+        var now = RunClock.Time;
         if (now < nextBoostTime)
         {
             return;
@@ -181,9 +190,17 @@ public class PlayerControls : Behaviour
         _playerShake?.Trigger(1f);
     }
 
-    public void OnPause() => _isPaused = true;
+    public void OnPause()
+    {
+        _isPaused = true;
+        RunClock.Pause();
+    }
 
-    public void OnResume() => _isPaused = false;
+    public void OnResume()
+    {
+        _isPaused = false;
+        RunClock.Resume();
+    }
 
     /// <summary>A finger resting on one half of the screen; 0 and above steer right.</summary>
     public void OnTouchStationary(float newXThrow)
@@ -219,9 +236,10 @@ public class PlayerControls : Behaviour
         targerRotation = EulerAngles.ToQuaternion(pitch, yaw, roll);
     }
 
-    /// <summary>Shows the model again, high above the track, at the current x and z.</summary>
+    /// <summary>Shows the model again, whole, high above the track, at the current x and z.</summary>
     public void Revive(Vector3 position)
     {
+        _state = PlayerState.NONE;
         if (_rotateTf is not null)
         {
             _rotateTf.Owner.SetActive(true);
@@ -250,13 +268,14 @@ public class PlayerControls : Behaviour
 
     protected override void OnLateFrame()
     {
-        if (!_isStartGame || _isPaused || _rotateTf is null)
+        // The run clock holds from the frame after a pause, so the motion stops with everything else.
+        var dt = RunClock.DeltaTime;
+        if (!_isStartGame || dt <= 0f || _rotateTf is null)
         {
             return;
         }
-        var dt = Time.DeltaTime;
         _rotateTf.LocalRotation = MathUtil.Nlerp(_rotateTf.LocalRotation, targerRotation, rotateSpeed * dt);
-        if (isBoosting && Time.Time > boostEndTime)
+        if (isBoosting && RunClock.Time > boostEndTime)
         {
             isBoosting = false;
             curSpeed = normalSpeed;

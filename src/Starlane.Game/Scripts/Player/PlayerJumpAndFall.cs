@@ -32,9 +32,14 @@ public sealed class PlayerJumpAndFall : Behaviour
     public void StartJump(float movementSpeed)
     {
         isJumping = true;
-        jumpStartTime = Time.Time;
+        jumpStartTime = Now;
         originalY = Transform.Position.Y;
     }
+
+    /// <summary>The run's time when the ship has controls, so a pause holds the arc and the fall.</summary>
+    private float Now => playerControls?.RunClock.Time ?? Time.Time;
+
+    private float DeltaTime => playerControls?.RunClock.DeltaTime ?? Time.DeltaTime;
 
     protected override void OnFrame()
     {
@@ -56,7 +61,7 @@ public sealed class PlayerJumpAndFall : Behaviour
 
     private void JumpStep()
     {
-        var t = (Time.Time - jumpStartTime) / jumpTime;
+        var t = (Now - jumpStartTime) / jumpTime;
         if (t < 1f)
         {
             var s = MathUtil.Clamp01(t);
@@ -73,7 +78,7 @@ public sealed class PlayerJumpAndFall : Behaviour
 
     private void FallStep()
     {
-        var y = Transform.Position.Y - curFallSpeed * Time.DeltaTime;
+        var y = Transform.Position.Y - curFallSpeed * DeltaTime;
         playerControls?.ProcessPlayerRotation(true);
         if (y <= 0f)
         {

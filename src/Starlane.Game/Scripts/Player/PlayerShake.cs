@@ -19,6 +19,9 @@ public sealed class PlayerShake : Behaviour
 
     public bool isTriggered;
 
+    /// <summary>The run's time, set by the controls; without one the shake runs on game time.</summary>
+    public RunClock? runClock;
+
     public void Trigger(float duration)
     {
         Log.Error("Trigger");
@@ -32,7 +35,7 @@ public sealed class PlayerShake : Behaviour
         {
             return;
         }
-        var dt = Time.DeltaTime;
+        var dt = runClock?.DeltaTime ?? Time.DeltaTime;
         if (shakeTimeRemaining > 0f)
         {
             Transform.Translate(Vector3.UnitZ * (forwardSpeed * dt));

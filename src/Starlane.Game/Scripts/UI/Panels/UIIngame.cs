@@ -38,8 +38,14 @@ public sealed class UIIngame : BasePanel
     /// <summary>Flashes the screen; <paramref name="onComplete"/> runs when the flash has faded out.</summary>
     public void EnableFlash(Action? onComplete) => flashScreen?.TriggerFlash(onComplete);
 
-    /// <summary>The pause control: opens the pause panel over the run.</summary>
-    public void OnPause() => PanelManager.Instance?.ShowPanel("UIPauseResume");
+    /// <summary>The pause control: opens the pause panel over the run; refused while the ship is crashed, flash included.</summary>
+    public void OnPause()
+    {
+        if (GameManager.Instance is not { IsCrashed: true })
+        {
+            PanelManager.Instance?.ShowPanel("UIPauseResume");
+        }
+    }
 
     protected override void SetData()
     {
@@ -110,6 +116,7 @@ public sealed class UIIngame : BasePanel
         }
         var tweens = Runtime.Tweens;
         tweens.KillAll(overlay);
-        tweens.Fade(overlay, () => overlay.Alpha, a => overlay.Alpha = a, alpha, BoostFadeSeconds);
+        // The overlays show the boost, so they hold with the run while it is paused.
+        tweens.Fade(overlay, () => overlay.Alpha, a => overlay.Alpha = a, alpha, BoostFadeSeconds).SetClock(gameManager?.RunClock);
     }
 }

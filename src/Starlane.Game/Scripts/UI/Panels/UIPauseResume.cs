@@ -9,12 +9,19 @@ public sealed class UIPauseResume : BasePanel
     /// <summary>The exit confirmation box inside the panel, with its own fader.</summary>
     public FadeUI? confirmFadeUI;
 
-    /// <summary>Resumes once the panel has faded out.</summary>
-    public void OnResume() => Hide(() =>
+    /// <summary>Resumes once the panel has faded out; refused while the ship is crashed.</summary>
+    public void OnResume()
     {
-        TouchHandler.Instance?.Owner.SetActive(true);
-        GameManager.Instance?.OnResume();
-    });
+        if (GameManager.Instance is { IsCrashed: true })
+        {
+            return;
+        }
+        Hide(() =>
+        {
+            TouchHandler.Instance?.Owner.SetActive(true);
+            GameManager.Instance?.OnResume();
+        });
+    }
 
     /// <summary>Opens the confirmation box over the panel and locks the panel's native ads.</summary>
     public void OnExit()
