@@ -1,5 +1,6 @@
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
+using Starlane.Platform.AdNetwork;
 using Starlane.Platform.Advertising;
 using Starlane.Platform.Device;
 
@@ -13,6 +14,7 @@ public static class PlatformServices
 {
     private static IAdvertisingIdProvider? s_advertisingId;
     private static IDeviceInfo? s_device;
+    private static IAdNetwork? s_adNetwork;
 
     static PlatformServices() => HostReset.Register(Reset);
 
@@ -28,9 +30,17 @@ public static class PlatformServices
         set => s_device = value;
     }
 
+    /// <summary>The ad network: the desktop one, set by the data folder's settings file or the built-in one.</summary>
+    public static IAdNetwork AdNetwork
+    {
+        get => s_adNetwork ??= new DesktopAdNetwork(Runtime.Current, AdNetworkSettings.LoadFrom(Runtime.Current.Environment.PersistentDataPath));
+        set => s_adNetwork = value;
+    }
+
     private static void Reset()
     {
         s_advertisingId = null;
         s_device = null;
+        s_adNetwork = null;
     }
 }
