@@ -1,3 +1,4 @@
+using Korvel.GoogleAdMob;
 using Korvel.Networld;
 using Starlane.Engine.Core;
 using Starlane.Engine.Resources;
@@ -6,8 +7,9 @@ using Starlane.Platform.Debugging;
 namespace Korvel.Modules;
 
 /// <summary>
-/// Brings the SDK up without game code: registers its resources and the load-time hook that
-/// creates the persistent "KorvelPlugin" object once the first scene has woken.
+/// Brings the SDK up without game code: registers its resources and the load-time hooks that
+/// create the persistent "KorvelPlugin" object and then the ad-network manager once the first
+/// scene has woken.
 /// </summary>
 public static class KorvelStartup
 {
@@ -31,6 +33,7 @@ public static class KorvelStartup
             runtime.Resources.AddTemplate(DebugConsole.CreateTemplate());
         }
         runtime.Scenes.AddFirstSceneHook(() => InitializeOnLoad(runtime));
+        runtime.Scenes.AddFirstSceneHook(() => KorvelAdModAd.InitializeOnLoad(runtime));
     }
 
     /// <summary>The start-up hook: the SDK object, and the debug console in debug mode.</summary>
