@@ -297,6 +297,10 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        if (Instance == this)
+        {
+            Instance = null;
+        }
         _network.AppState.AppStateChanged -= OnAppStateChanged;
         UnsubscribePopupHandlers();
     }
