@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Korvel.GoogleAdMob;
 using Korvel.Modules;
 using KorvelSDK.Tests.Support;
@@ -14,10 +15,17 @@ internal sealed class AdModHost : IDisposable
 {
     public const float Frame = 0.1f;
 
-    public AdModHost(AdNetworkSettings settings, LoopbackBackend? backend = null, bool login = true, bool debugMode = false)
+    /// <param name="keys">Changes the offline emulation's ad-network key record before the login.</param>
+    public AdModHost(AdNetworkSettings settings, LoopbackBackend? backend = null, bool login = true, bool debugMode = false, Action<JsonObject>? keys = null)
     {
         Sdk = new SdkHost(backend, fakeServer: backend is null, debugMode: debugMode,
             adNetwork: runtime => Network = new DesktopAdNetwork(runtime, settings, Presenter));
+        if (keys is not null)
+        {
+            var record = (JsonObject)KorvelSettings.Current.FakeServerAdMob.DeepClone();
+            keys(record);
+            KorvelSettings.Current = KorvelSettings.Current with { FakeServerAdMob = record };
+        }
         if (login)
         {
             Assert.True(Sdk.Wait(KorvelSupport.LoginAsync()).isSuccess);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Korvel.Ads;
 using Korvel.GoogleAdMob;
 using Korvel.Modules;
@@ -163,13 +162,9 @@ public sealed class KorvelAdModAdSetUpTests : IDisposable
     }
 
     [Fact]
-    public void A_closed_app_open_ad_is_replaced_and_an_empty_app_open_unit_loads_nothing()
+    public void An_empty_app_open_unit_logs_the_load_at_every_tick_and_asks_for_nothing()
     {
-        var keys = (JsonObject)KorvelSettings.Current.FakeServerAdMob.DeepClone();
-        keys["openId"] = "";
-        _ads = new AdModHost(AdModHost.QuickFill, login: false);
-        KorvelSettings.Current = KorvelSettings.Current with { FakeServerAdMob = keys };
-        Assert.True(_ads.Sdk.Wait(KorvelSupport.LoginAsync()).isSuccess);
+        _ads = new AdModHost(AdModHost.QuickFill, keys: keys => keys["openId"] = "");
 
         _ads.Run(10.5f);
 
