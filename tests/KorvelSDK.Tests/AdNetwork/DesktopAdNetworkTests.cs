@@ -184,6 +184,29 @@ public sealed class DesktopAdNetworkTests : IDisposable
         Assert.False(shown.IsRewarded);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_event_reported_from_another_thread_waits_for_the_frame_loop_when_main_thread_delivery_is_on(bool mainThread)
+    {
+        _network.RaiseAdEventsOnMainThread = mainThread;
+        var ad = LoadInterstitial();
+        int? clickThread = null;
+        ad.Clicked += () => clickThread = Environment.CurrentManagedThreadId;
+        ad.Show();
+        _presenter.Current.ReportOpened();
+        var mainThreadId = Environment.CurrentManagedThreadId;
+
+        var worker = new Thread(_presenter.Current.ReportClicked);
+        worker.Start();
+        worker.Join();
+
+        Assert.Equal(!mainThread, clickThread is not null);
+        _host.Step();
+        Assert.NotNull(clickThread);
+        Assert.Equal(mainThread, clickThread == mainThreadId);
+    }
+
     [Fact]
     public void The_stand_in_presenter_closes_the_ad_after_its_countdown_in_real_time_even_while_the_game_is_paused()
     {
