@@ -1,5 +1,6 @@
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
+using Starlane.Platform.AdNetwork;
 using Starlane.Platform.Advertising;
 using Starlane.Platform.Analytics;
 using Starlane.Platform.Device;
@@ -19,6 +20,7 @@ public static class PlatformServices
     private static IOfferwallPresenter? s_offerwallPresenter;
     private static IPlacementOfferwallService? s_placementOfferwall;
     private static IDirectOfferwallService? s_directOfferwall;
+    private static IAdNetwork? s_adNetwork;
 
     static PlatformServices() => HostReset.Register(Reset);
 
@@ -61,6 +63,13 @@ public static class PlatformServices
         set => s_directOfferwall = value;
     }
 
+    /// <summary>The ad network: the desktop one, set by the data folder's settings file or the built-in one.</summary>
+    public static IAdNetwork AdNetwork
+    {
+        get => s_adNetwork ??= new DesktopAdNetwork(Runtime.Current, AdNetworkSettings.LoadFrom(Runtime.Current.Environment.PersistentDataPath));
+        set => s_adNetwork = value;
+    }
+
     private static void Reset()
     {
         s_advertisingId = null;
@@ -69,5 +78,6 @@ public static class PlatformServices
         s_offerwallPresenter = null;
         s_placementOfferwall = null;
         s_directOfferwall = null;
+        s_adNetwork = null;
     }
 }

@@ -1,5 +1,6 @@
 using Korvel.Analytics;
 using Korvel.Fyber.Scripts;
+using Korvel.GoogleAdMob;
 using Korvel.Networld;
 using Korvel.Tapjoy;
 using Starlane.Engine.Core;
@@ -10,8 +11,8 @@ namespace Korvel.Modules;
 
 /// <summary>
 /// Brings the SDK up without game code: registers its resources and the load-time hooks that,
-/// once the first scene has woken, create the persistent "KorvelPlugin" object, then analytics
-/// and the two offerwalls.
+/// once the first scene has woken, create the persistent "KorvelPlugin" object, then the
+/// ad-network manager, analytics and the two offerwalls, in that order.
 /// </summary>
 public static class KorvelStartup
 {
@@ -36,6 +37,7 @@ public static class KorvelStartup
         }
         runtime.Resources.AddTemplate(KorvelSupportTapjoy.CreateTemplate());
         runtime.Scenes.AddFirstSceneHook(() => InitializeOnLoad(runtime));
+        runtime.Scenes.AddFirstSceneHook(() => KorvelAdModAd.InitializeOnLoad(runtime));
         runtime.Scenes.AddFirstSceneHook(() => KorvelFireBaseInit.InitializeOnLoad(runtime));
         runtime.Scenes.AddFirstSceneHook(() => KorvelSupportTapjoy.InitializeOnLoad(runtime));
         runtime.Scenes.AddFirstSceneHook(() => KorvelFyberInit.Initialization(runtime));

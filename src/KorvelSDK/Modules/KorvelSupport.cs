@@ -1,10 +1,12 @@
 using Korvel.Ads;
 using Korvel.Analytics;
 using Korvel.Fyber.Scripts;
+using Korvel.GoogleAdMob;
 using Korvel.Networld;
 using Korvel.Tapjoy;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
+using Starlane.Engine.UI.Widgets;
 
 namespace Korvel.Modules;
 
@@ -97,6 +99,14 @@ public static class KorvelSupport
         korvelAds.OnOpenAdClosed = onActionClosed;
         korvelAds.ShowOpenAppAD();
     }
+
+    /// <summary>An app-open ad is ready; false without the ad-network manager.</summary>
+    public static bool IsAppOpenAdAvailable() => KorvelAdModAd.Instance is { } manager && manager.IsAppOpenAdAvailable;
+
+    /// <summary>Loads a native ad whose icon goes into <paramref name="image"/>; nothing happens without the ad-network manager.</summary>
+    public static void RequestNativeAd(UiRawImage image) => KorvelAdModAd.Instance?.RequestNativeAd(image);
+
+    public static void ShowPopUpFirstReward() => AdsFirstRewardPopup.Open();
 
     public static void RegisterORewardInterstitialAdEvent(Action showingAd, Action<bool> watchAdCompleteStatus)
     {

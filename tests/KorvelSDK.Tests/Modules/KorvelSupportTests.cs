@@ -101,6 +101,8 @@ public sealed class KorvelSupportTests : IDisposable
     [Fact]
     public void Without_an_ad_network_shows_complete_at_once_as_successes()
     {
+        // What the facade holds before the start-up hooks install the ad-network manager.
+        KorvelSupport.korvelAds = new KorvelAdsNull();
         Assert.IsType<KorvelAdsNull>(KorvelSupport.korvelAds);
         var reward = KorvelSupport.ShowVideoRewardAsync(RewardAdsPosition.Normal, AdRewardType.doubleRewardCD, "double");
         var interstitial = KorvelSupport.ShowInterstitialAdAsync("end");

@@ -3,6 +3,7 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Hosting;
 using Starlane.Platform;
+using Starlane.Platform.AdNetwork;
 using Starlane.Platform.Advertising;
 using Xunit;
 
@@ -10,14 +11,15 @@ namespace KorvelSDK.Tests.Support;
 
 /// <summary>
 /// A headless host with the SDK registered and its first scene loaded, talking to the loopback
-/// backend (or to the offline emulation), with fixed advertising and device ids.
+/// backend (or to the offline emulation), with fixed advertising and device ids and, when given,
+/// its own ad network.
 /// </summary>
 internal sealed class SdkHost : IDisposable
 {
     public const string PackageId = "com.starlane.game";
 
     public SdkHost(LoopbackBackend? backend = null, bool fakeServer = false, bool debugMode = false, int timeoutSeconds = 20,
-        string gameConfig = "", string? persistentDataPath = null)
+        string gameConfig = "", string? persistentDataPath = null, Func<Runtime, IAdNetwork>? adNetwork = null)
     {
         Host = new HeadlessHost(new RuntimeOptions { ApplicationId = PackageId, PersistentDataPath = persistentDataPath });
         Log = new LogRecorder(Runtime.Log);
@@ -29,6 +31,10 @@ internal sealed class SdkHost : IDisposable
         AdvertisingId = new FixedAdvertisingId(new AdvertisingIdInfo("ads-1", IsLimitAdTrackingEnabled: false));
         PlatformServices.AdvertisingId = AdvertisingId;
         PlatformServices.Device = new FixedDevice("device-1", PackageId);
+        if (adNetwork is not null)
+        {
+            PlatformServices.AdNetwork = adNetwork(Runtime);
+        }
         Runtime.Resources.Add(KorvelConfig.ResourceName, new KorvelConfig { isFakeServer = fakeServer, isDebugMode = debugMode, gameConfig = gameConfig });
         KorvelStartup.Register(Runtime);
         Runtime.Scenes.Load("Game", _ => { });

@@ -1,0 +1,34 @@
+namespace Starlane.Platform.AdNetwork;
+
+/// <summary>How the desktop network behaves for one ad format.</summary>
+public sealed record AdFormatBehaviour
+{
+    /// <summary>Whether a load brings an ad; without fill it fails with <see cref="LoadError"/>.</summary>
+    public bool Fill { get; init; } = true;
+
+    /// <summary>Real seconds from the load request to its answer.</summary>
+    public float LoadLatencySeconds { get; init; } = 0.5f;
+
+    public string LoadError { get; init; } = "No fill.";
+
+    /// <summary>When set, a show of a loaded ad fails with this text instead of presenting it.</summary>
+    public string? ShowFailure { get; init; }
+
+    /// <summary>Seconds the presented ad counts down before it can be closed (and, rewarded, earns).</summary>
+    public float CountdownSeconds { get; init; } = 5f;
+
+    public RewardTiming RewardTiming { get; init; } = RewardTiming.AtEnd;
+
+    /// <summary>Real seconds after the closed event that an after-close reward arrives; 0 is at once.</summary>
+    public float RewardAfterCloseDelaySeconds { get; init; }
+
+    public string RewardType { get; init; } = "coins";
+
+    public double RewardAmount { get; init; } = 10;
+
+    public long PaidValueMicros { get; init; } = 1500;
+
+    public string CurrencyCode { get; init; } = "USD";
+
+    public AdValuePrecision PaidPrecision { get; init; } = AdValuePrecision.Estimated;
+}

@@ -1,0 +1,13 @@
+namespace Starlane.Platform.AdNetwork;
+
+/// <summary>Where a banner sits on screen.</summary>
+public enum AdPosition
+{
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+    Center,
+}

@@ -1,0 +1,8 @@
+namespace Starlane.Platform.AdNetwork;
+
+/// <summary>Whether the application is in front of the player.</summary>
+public enum AppState
+{
+    Background = 0,
+    Foreground = 1,
+}
