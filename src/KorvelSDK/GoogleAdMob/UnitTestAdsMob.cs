@@ -14,8 +14,8 @@ namespace Korvel.GoogleAdMob;
 /// </summary>
 public sealed class UnitTestAdsMob : Behaviour
 {
-    /// <summary>How long the banner step waits for the banner's load outcome, in real time.</summary>
-    public const int BannerWaitMilliseconds = 10_000;
+    /// <summary>How long the banner step waits for the banner's load outcome, and a video step for a loaded video, in real time.</summary>
+    public const int AdWaitMilliseconds = 10_000;
 
     /// <summary>The high record the step sets and then expects back.</summary>
     public const int HighRecordTestValue = 50;
@@ -119,8 +119,13 @@ public sealed class UnitTestAdsMob : Behaviour
         Pass("TestLogin", result.isSuccess && KorvelLoginSupport.IsLoggeds);
     }
 
+    /// <summary>
+    /// The ad network reloads a shown video on its own tick, so the step waits, bounded, for one
+    /// to be ready; two videos in a row would otherwise fail by design.
+    /// </summary>
     private async Task TestShowVideo(RewardAdsPosition position)
     {
+        await WaitBounded(() => KorvelSupport.IsRewardedVideoAvailable);
         var result = await KorvelSupport.ShowVideoRewardAsync(position, "", "");
         if (result.isSuccess)
         {
@@ -155,10 +160,15 @@ public sealed class UnitTestAdsMob : Behaviour
             return KorvelSupport.IsLoadBanner;
         }
         var outcome = manager.BannerLoad;
-        var clock = Runtime.Clock;
-        var end = clock.RealTimeSinceStartup + BannerWaitMilliseconds / 1000d;
-        await Runtime.Tasks.WaitUntil(() => outcome.IsCompleted || clock.RealTimeSinceStartup >= end);
+        await WaitBounded(() => outcome.IsCompleted);
         return outcome.IsCompleted && outcome.Result;
+    }
+
+    private Task WaitBounded(Func<bool> condition)
+    {
+        var clock = Runtime.Clock;
+        var end = clock.RealTimeSinceStartup + AdWaitMilliseconds / 1000d;
+        return Runtime.Tasks.WaitUntil(() => condition() || clock.RealTimeSinceStartup >= end);
     }
 
     private Task TestAddCoin() => CompareAfterLogin("TestAddCoin", u => u.Coin, u => u.AddCoinAsync(100), before => before + 100);

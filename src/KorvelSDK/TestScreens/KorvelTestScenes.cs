@@ -104,6 +104,8 @@ public static class KorvelTestScenes
         var screen = TestScreen.Build(runtime, "Fyber test");
         var test = new SceneObject(nameof(KorvelFyberTest), screen.Root).AddComponent<KorvelFyberTest>();
         screen.AddButton("ShowButton", "Show offerwall", test.Show);
+        // As the game's ads manager does; the offerwall then prepares once the screen's login is in.
+        StartOfferwall(screen, () => KorvelFyberInit.Instance?.Init());
     }
 
     private static void BuildTapjoy(Runtime runtime)
@@ -112,5 +114,9 @@ public static class KorvelTestScenes
         var test = new SceneObject(nameof(KorvelTapjoyTest), screen.Root).AddComponent<KorvelTapjoyTest>();
         screen.AddButton("LoginButton", "Login", test.Login);
         screen.AddButton("ShowOfferWallButton", "Show offerwall", test.ShowOfferWall);
+        StartOfferwall(screen, KorvelSupport.InitTapJoy);
     }
+
+    private static void StartOfferwall(TestScreen screen, Action init) =>
+        new SceneObject("OfferwallStart", screen.Root).AddComponent(new OnSceneStart { Run = init });
 }
