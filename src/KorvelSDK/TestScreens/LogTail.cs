@@ -10,10 +10,10 @@ namespace Korvel.TestScreens;
 /// </summary>
 public sealed class LogTail : Behaviour
 {
-    public const int DefaultCapacity = 12;
+    public const int DefaultCapacity = 10;
 
     /// <summary>Longer lines (a whole user record) are cut here so the others stay on screen.</summary>
-    public const int MaxLineLength = 150;
+    public const int MaxLineLength = 100;
 
     private readonly Queue<string> _lines = new();
 
