@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvel.TestScreens;
 
 namespace Starlane.Desktop;
 
@@ -6,7 +7,7 @@ namespace Starlane.Desktop;
 public sealed record DesktopArguments
 {
     public const string Usage = """
-        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--bench] [--bench-run] [--write-constants DIR]
+        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--bench] [--bench-run] [--write-constants DIR] [--test-scene NAME]
           --frames N         run N frames, then exit 0
           --screenshot FILE  write the last frame to FILE (PNG); with --frames
           --seed N           seed the game's random numbers
@@ -17,6 +18,7 @@ public sealed record DesktopArguments
           --bench-run        measure the frame rate of the game in flight, uncapped, and print it
           --gallery          show every UI widget in its states
           --write-constants DIR  write the source file of the game's constants into DIR, then exit (no window)
+          --test-scene NAME  open one of the SDK's test screens instead of the game: ads, selftest, analytics, fyber, tapjoy
         """;
 
     public int? Frames { get; init; }
@@ -39,6 +41,9 @@ public sealed record DesktopArguments
 
     /// <summary>A developer's request to write the constants' source file into this folder instead of running.</summary>
     public string? ConstantsFolder { get; init; }
+
+    /// <summary>One of the SDK's test scenes to open instead of the game.</summary>
+    public string? TestScene { get; init; }
 
     /// <summary>Shows the drawing showcase, which the window host's smoke tests look at, instead of the game.</summary>
     public bool Showcase { get; init; }
@@ -65,6 +70,7 @@ public sealed record DesktopArguments
                     "--showcase" => result with { Showcase = true },
                     "--bench-run" => result with { BenchRun = true },
                     "--write-constants" => result with { ConstantsFolder = Value() },
+                    "--test-scene" => result with { TestScene = TestSceneName(Value()) },
                     _ => throw new FormatException($"Unknown option {name}."),
                 };
             }
@@ -89,6 +95,11 @@ public sealed record DesktopArguments
         }
         return result with { Width = PositiveInt(parts[0], "--size"), Height = PositiveInt(parts[1], "--size") };
     }
+
+    private static string TestSceneName(string value) =>
+        KorvelTestScenes.Names.Contains(value)
+            ? value
+            : throw new FormatException($"--test-scene wants one of {string.Join(", ", KorvelTestScenes.Names)}, not '{value}'.");
 
     private static int PositiveInt(string value, string name) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0

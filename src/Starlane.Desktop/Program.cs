@@ -1,3 +1,4 @@
+using Korvel.TestScreens;
 using Starlane.Desktop.Bench;
 using Starlane.Desktop.Showcase;
 using Starlane.Engine.Core;
@@ -75,6 +76,10 @@ internal static class Program
         else if (arguments.Showcase)
         {
             ShowcaseScene.Load(host);
+        }
+        else if (arguments.TestScene is { } testScene)
+        {
+            KorvelTestScenes.Install(host.Runtime, testScene);
         }
         else
         {

@@ -9,6 +9,11 @@ public sealed partial class KorvelAdModAd
     // Hidden since it was created: a load that completes later keeps it hidden.
     private bool _bannerHidden;
 
+    private TaskCompletionSource<bool> _bannerLoad = new();
+
+    /// <summary>The load outcome of the banner last created: true once loaded, false when its load failed; pending until then.</summary>
+    public Task<bool> BannerLoad => _bannerLoad.Task;
+
     public override void ShowBanner(KorvelBannerPosition position, string placement, AdBannerSize bannerSize, (int width, int height) customSize)
     {
         var createAnew = (bannerSize == AdBannerSize.Custom && customSize != previousCustomSize)
@@ -42,7 +47,9 @@ public sealed partial class KorvelAdModAd
         }
         var view = _network.CreateBanner(bannerId, size, position);
         bannerView = view;
-        ListenToBannerEvents(view);
+        var outcome = new TaskCompletionSource<bool>();
+        _bannerLoad = outcome;
+        ListenToBannerEvents(view, outcome);
         view.Show();
         _bannerHidden = false;
         var request = new AdRequest().AddKeyword(SampleKeyword);
@@ -94,7 +101,7 @@ public sealed partial class KorvelAdModAd
         }
     }
 
-    private void ListenToBannerEvents(BannerView view)
+    private void ListenToBannerEvents(BannerView view, TaskCompletionSource<bool> outcome)
     {
         view.AdLoaded += () =>
         {
@@ -105,12 +112,14 @@ public sealed partial class KorvelAdModAd
             {
                 view.Hide();
             }
+            outcome.TrySetResult(true);
         };
         view.AdLoadFailed += error =>
         {
             Log.Error("Banner view failed to load an ad with error : " + error);
             IsLoadBanner = false;
             IsBannerDisplay = false;
+            outcome.TrySetResult(false);
         };
         view.Paid += value => Log.Info(Paid("Banner view", value));
         view.ImpressionRecorded += () => Log.Info("Banner view recorded an impression.");

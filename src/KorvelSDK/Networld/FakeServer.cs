@@ -45,13 +45,7 @@ public sealed class FakeServer
         KorvelConstants.Http.WinLose => WinLose(Read(body)),
         KorvelConstants.Http.SaveData => Sync(Read(body)),
         KorvelConstants.Http.User => SaveAll(Read(body)),
-        KorvelConstants.Http.Reward => Reply(new JsonObject
-        {
-            ["amount"] = 1,
-            ["isSuccess"] = true,
-            ["user"] = "66a9fbccf224ee151e6c428e",
-            ["id"] = "66aa0a0b9e003c04f151ce06",
-        }, "GET_SUCCESS", "Get data success."),
+        KorvelConstants.Http.Reward => Reward(),
         KorvelConstants.Http.Received => Updated(new JsonObject { ["coin"] = 1, ["money"] = 701 }),
         KorvelConstants.Http.tapjoyClick or KorvelConstants.Http.fyberClick => Updated(new JsonObject()),
         _ => null,
@@ -111,6 +105,20 @@ public sealed class FakeServer
             return Reply(DataSave.GetInt(MoneyKey, 0), "GET_SUCCESS", "Get data success.");
         }
         return Updated(new JsonObject { ["money"] = Add(MoneyKey, JsonReads.Int(Read(body), "money")) });
+    }
+
+    /// <summary>The granted reward; as the backend does, its amount is credited to the money, which the SDK then refreshes.</summary>
+    private static string Reward()
+    {
+        const int amount = 1;
+        Add(MoneyKey, amount);
+        return Reply(new JsonObject
+        {
+            ["amount"] = amount,
+            ["isSuccess"] = true,
+            ["user"] = "66a9fbccf224ee151e6c428e",
+            ["id"] = "66aa0a0b9e003c04f151ce06",
+        }, "GET_SUCCESS", "Get data success.");
     }
 
     private static string WinLose(JsonObject request)

@@ -89,6 +89,9 @@ public sealed partial class KorvelUser
         await SaveAllAsync();
     }
 
+    /// <summary>Sends the pending values now rather than when the automatic save's wait ends.</summary>
+    internal Task<KorvelResultRequest> SaveNowAsync() => SaveAllAsync();
+
     /// <summary>
     /// Sends the whole record unless the backend already holds these values. The sync cache
     /// changes only once the backend has accepted the save, so a failed save is retried by the

@@ -107,6 +107,17 @@ public sealed class FakeServerTests : IDisposable
     }
 
     [Fact]
+    public void Each_granted_reward_credits_its_amount_to_the_money()
+    {
+        var reward = (JsonObject)Send("/api/v1/user/reward", "GET", "")["data"]!;
+        Send("/api/v1/user/reward", "GET", "");
+
+        Assert.Equal(1, reward["amount"]!.GetValue<int>());
+        Assert.Equal(2, Send("/api/v1/user/money", "GET", "")["data"]!.GetValue<int>());
+        Assert.Equal(2, LoginData()["money"]!.GetValue<int>());
+    }
+
+    [Fact]
     public void Win_and_lose_are_counted()
     {
         Assert.Equal("{\"win\":1,\"lose\":0}", Send("/api/v1/user/win-lose", "PUT", "{\"result\":true}")["data"]!.ToJsonString());

@@ -12,14 +12,14 @@ namespace KorvelSDK.Tests.Support;
 /// <summary>
 /// A headless host with the SDK registered and its first scene loaded, talking to the loopback
 /// backend (or to the offline emulation), with fixed advertising and device ids and, when given,
-/// its own ad network.
+/// its own ad network. An installer, when given, registers the SDK and loads a scene instead.
 /// </summary>
 internal sealed class SdkHost : IDisposable
 {
     public const string PackageId = "com.starlane.game";
 
     public SdkHost(LoopbackBackend? backend = null, bool fakeServer = false, bool debugMode = false, int timeoutSeconds = 20,
-        string gameConfig = "", string? persistentDataPath = null, Func<Runtime, IAdNetwork>? adNetwork = null)
+        string gameConfig = "", string? persistentDataPath = null, Func<Runtime, IAdNetwork>? adNetwork = null, Action<Runtime>? install = null)
     {
         Host = new HeadlessHost(new RuntimeOptions { ApplicationId = PackageId, PersistentDataPath = persistentDataPath });
         Log = new LogRecorder(Runtime.Log);
@@ -27,6 +27,8 @@ internal sealed class SdkHost : IDisposable
         {
             BackendBaseUrl = backend?.Origin ?? "http://127.0.0.1:9",
             RequestTimeoutSeconds = timeoutSeconds,
+            FakeServer = fakeServer,
+            DebugMode = debugMode,
         };
         AdvertisingId = new FixedAdvertisingId(new AdvertisingIdInfo("ads-1", IsLimitAdTrackingEnabled: false));
         PlatformServices.AdvertisingId = AdvertisingId;
@@ -34,6 +36,12 @@ internal sealed class SdkHost : IDisposable
         if (adNetwork is not null)
         {
             PlatformServices.AdNetwork = adNetwork(Runtime);
+        }
+        if (install is not null)
+        {
+            // The installer makes its own configuration record from the settings, as the executable's does.
+            install(Runtime);
+            return;
         }
         Runtime.Resources.Add(KorvelConfig.ResourceName, new KorvelConfig { isFakeServer = fakeServer, isDebugMode = debugMode, gameConfig = gameConfig });
         KorvelStartup.Register(Runtime);

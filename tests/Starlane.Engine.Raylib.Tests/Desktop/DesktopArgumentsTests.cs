@@ -44,6 +44,20 @@ public sealed class DesktopArgumentsTests
     }
 
     [Theory]
+    [InlineData("ads")]
+    [InlineData("selftest")]
+    [InlineData("analytics")]
+    [InlineData("fyber")]
+    [InlineData("tapjoy")]
+    public void The_test_scene_option_names_one_of_the_sdks_test_scenes(string scene)
+    {
+        Assert.Equal(scene, DesktopArguments.Parse(["--test-scene", scene]).Arguments!.TestScene);
+        Assert.Null(DesktopArguments.Parse([]).Arguments!.TestScene);
+    }
+
+    [Theory]
+    [InlineData("--test-scene", "game")]
+    [InlineData("--test-scene")]
     [InlineData("--write-constants")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
