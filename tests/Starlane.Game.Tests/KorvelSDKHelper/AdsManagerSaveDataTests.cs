@@ -67,7 +67,7 @@ public sealed class AdsManagerSaveDataTests : IDisposable
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(false, false)]
-    public void Offline_or_without_a_user_record_nothing_is_sent_and_nothing_answers(bool connected, bool withUser)
+    public void Offline_or_without_a_user_record_nothing_is_sent_and_the_callback_gets_false(bool connected, bool withUser)
     {
         var manager = withUser ? _game.AddOnlineManager() : _game.AddManager();
         manager.isConnected = connected;
@@ -76,7 +76,7 @@ public sealed class AdsManagerSaveDataTests : IDisposable
 
         _game.Wait(manager.SaveDataAsync(answers.Add));
 
-        Assert.Empty(answers);
+        Assert.Equal([false], answers);
         Assert.Equal(gameDataBefore, KorvelSupport.GetUser()?.GameData);
         Assert.Equal(0, _game.CountStartingWith("Updated Game Data"));
     }

@@ -22,7 +22,13 @@ internal sealed class GameHost : IDisposable
         Host = new HeadlessHost(new RuntimeOptions { PersistentDataPath = Folder });
         Log = new LogRecorder(Runtime.Log);
         GameInstaller.Install(Runtime);
+        Manager = AdsManager.Instance ?? throw new InvalidOperationException("The game scene has no ads manager.");
+        // The poll waits for ever, so a test sets connectivity by hand or scripts the probe.
+        Manager.Probe = static () => new TaskCompletionSource<bool>().Task;
     }
+
+    /// <summary>The game scene's ads manager.</summary>
+    public AdsManager Manager { get; }
 
     public string Folder { get; }
 
@@ -34,14 +40,14 @@ internal sealed class GameHost : IDisposable
 
     public string SavePath => Path.Combine(Folder, "playerdata.json");
 
-    public AdsManager AddManager() => new SceneObject("AdsManager").AddComponent<AdsManager>();
+    public AdsManager AddManager() => Manager;
 
-    /// <summary>A manager that is online and holds the user record of a login to the offline emulation.</summary>
+    /// <summary>The scene's manager, online and holding the user record of a login to the offline emulation.</summary>
     public AdsManager AddOnlineManager()
     {
         var login = Wait(KorvelSupport.LoginAsync());
         Assert.True(login.isSuccess, login.message);
-        var manager = AddManager();
+        var manager = Manager;
         manager.isConnected = true;
         manager.userData = KorvelSupport.GetUser();
         return manager;
