@@ -90,4 +90,15 @@ public sealed class AdsManagerConnectivityTests : IDisposable
         Assert.True(_game.Log.Contains(LogLevel.Error, "OnDisconnected"));
         Assert.False(_game.Manager.isConnected);
     }
+
+    [Fact]
+    public void A_probe_that_never_answers_leaves_the_loading_panel_up_no_longer_than_its_longest_wait()
+    {
+        _game.Manager.Probe = static () => new TaskCompletionSource<bool>().Task;
+        var loading = (UILoading)Panels.uiLoading!;
+
+        _game.Host.RunFor(loading.longestShowSeconds - 0.5f);
+        Assert.True(Panels.IsShowUILoading);
+        Assert.True(_game.Host.RunUntil(() => !Panels.IsShowUILoading, maxFrames: 120));
+    }
 }

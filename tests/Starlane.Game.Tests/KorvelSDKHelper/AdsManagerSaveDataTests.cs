@@ -93,4 +93,25 @@ public sealed class AdsManagerSaveDataTests : IDisposable
         Assert.Equal([(false, true)], loggedAtAnswer);
         Assert.Equal(0, _game.Count("Updated Game Data"));
     }
+
+    [Fact]
+    public void Progress_that_could_not_be_sent_offline_is_pushed_when_the_application_pauses()
+    {
+        var manager = _game.AddOnlineManager();
+        manager.isConnected = false;
+        SaveLoadManager.PlayerData = new PlayerData { UnlockedIndexs = "1,0,0,1,0,0", UpgradeIndexs = "0,0,0,0", Coin = 3f };
+        _game.Wait(manager.SaveDataAsync(null));
+        _game.Runtime.Focus.SetPaused(true);
+        Assert.Equal(0, _game.Count("Updated Game Data"));
+
+        manager.isConnected = true;
+        _game.AsGameCode(() => _game.Runtime.Focus.SetPaused(true));
+        Assert.True(_game.Host.RunUntil(() => _game.Log.Contains("Updated Game Data")));
+        Assert.Contains("1,0,0,1,0,0", _game.User.GameData, StringComparison.Ordinal);
+
+        // Nothing is left to send: the next pause pushes nothing.
+        _game.AsGameCode(() => _game.Runtime.Focus.SetPaused(true));
+        _game.Host.StepFrames(5);
+        Assert.Equal(1, _game.Count("Updated Game Data"));
+    }
 }
