@@ -76,6 +76,10 @@ internal static class Program
         {
             ShowcaseScene.Load(host);
         }
+        else if (arguments.Panel is { } panel)
+        {
+            PanelScene.Install(host.Runtime, panel);
+        }
         else
         {
             GameInstaller.Install(host.Runtime);

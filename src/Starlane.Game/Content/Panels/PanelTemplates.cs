@@ -22,6 +22,7 @@ public static class PanelTemplates
         runtime.Resources.AddTemplate(UIDisconnectTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UINotEnoughResourceTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UIAirdropPopupTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIShopTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(PanelManagerTemplate.Create());
     }
 }
