@@ -7,7 +7,7 @@ namespace Starlane.Desktop;
 public sealed record DesktopArguments
 {
     public const string Usage = """
-        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--bench] [--bench-run] [--write-constants DIR] [--test-scene NAME]
+        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--panel ID] [--bench] [--bench-run] [--write-constants DIR] [--test-scene NAME]
           --frames N         run N frames, then exit 0
           --screenshot FILE  write the last frame to FILE (PNG); with --frames
           --seed N           seed the game's random numbers
@@ -17,6 +17,8 @@ public sealed record DesktopArguments
           --bench            measure the frame time against a bare raylib loop and print it
           --bench-run        measure the frame rate of the game in flight, uncapped, and print it
           --gallery          show every UI widget in its states
+          --panel ID         show one panel on its own after the login: UIShop (with a looping coin flight),
+                             UINotEnoughResource, UIDisconnect or UIAirdropPopup
           --write-constants DIR  write the source file of the game's constants into DIR, then exit (no window)
           --test-scene NAME  open one of the SDK's test screens instead of the game: ads, selftest, analytics, fyber, tapjoy
         """;
@@ -48,6 +50,9 @@ public sealed record DesktopArguments
     /// <summary>Shows the drawing showcase, which the window host's smoke tests look at, instead of the game.</summary>
     public bool Showcase { get; init; }
 
+    /// <summary>The id of a panel to show on its own instead of starting the run.</summary>
+    public string? Panel { get; init; }
+
     /// <summary>The arguments, or an error message.</summary>
     public static (DesktopArguments? Arguments, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -68,6 +73,7 @@ public sealed record DesktopArguments
                     "--bench" => result with { Bench = true },
                     "--gallery" => result with { Gallery = true },
                     "--showcase" => result with { Showcase = true },
+                    "--panel" => result with { Panel = Value() },
                     "--bench-run" => result with { BenchRun = true },
                     "--write-constants" => result with { ConstantsFolder = Value() },
                     "--test-scene" => result with { TestScene = TestSceneName(Value()) },

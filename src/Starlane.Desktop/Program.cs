@@ -81,6 +81,10 @@ internal static class Program
         {
             KorvelTestScenes.Install(host.Runtime, testScene);
         }
+        else if (arguments.Panel is { } panel)
+        {
+            PanelScene.Install(host.Runtime, panel);
+        }
         else
         {
             GameInstaller.Install(host.Runtime);

@@ -28,6 +28,14 @@ public sealed class DesktopArgumentsTests
     }
 
     [Fact]
+    public void The_panel_option_names_the_panel_to_show_on_its_own()
+    {
+        Assert.Equal("UIShop", DesktopArguments.Parse(["--panel", "UIShop"]).Arguments!.Panel);
+        Assert.Null(DesktopArguments.Parse([]).Arguments!.Panel);
+        Assert.Equal("--panel needs a value.", DesktopArguments.Parse(["--panel"]).Error);
+    }
+
+    [Fact]
     public void Without_a_scene_option_the_game_runs_and_the_showcase_and_run_bench_are_asked_for_by_name()
     {
         var plain = DesktopArguments.Parse([]).Arguments!;

@@ -39,7 +39,8 @@ public sealed class GameSmokeTests : IDisposable
     public void A_run_in_flight_draws_the_ship_the_track_and_the_in_game_display()
     {
         var file = _run.FileIn("run.png");
-        var (code, output, errors) = _run.Run(["--frames", "400", "--screenshot", file, "--seed", "1", "--size", $"{Width}x{Height}"]);
+        // The run starts once the login's app-open ad has ended the start-up loading panel.
+        var (code, output, errors) = _run.Run(["--frames", "800", "--screenshot", file, "--seed", "1", "--size", $"{Width}x{Height}"]);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
         // The SDK comes up in the game as it does in the tests, on its offline emulation.

@@ -67,7 +67,7 @@ public sealed class AdsManagerSaveDataTests : IDisposable
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(false, false)]
-    public void Offline_or_without_a_user_record_nothing_is_sent_and_nothing_answers(bool connected, bool withUser)
+    public void Offline_or_without_a_user_record_nothing_is_sent_and_the_callback_gets_false(bool connected, bool withUser)
     {
         var manager = withUser ? _game.AddOnlineManager() : _game.AddManager();
         manager.isConnected = connected;
@@ -76,7 +76,7 @@ public sealed class AdsManagerSaveDataTests : IDisposable
 
         _game.Wait(manager.SaveDataAsync(answers.Add));
 
-        Assert.Empty(answers);
+        Assert.Equal([false], answers);
         Assert.Equal(gameDataBefore, KorvelSupport.GetUser()?.GameData);
         Assert.Equal(0, _game.CountStartingWith("Updated Game Data"));
     }
@@ -92,5 +92,26 @@ public sealed class AdsManagerSaveDataTests : IDisposable
 
         Assert.Equal([(false, true)], loggedAtAnswer);
         Assert.Equal(0, _game.Count("Updated Game Data"));
+    }
+
+    [Fact]
+    public void Progress_that_could_not_be_sent_offline_is_pushed_when_the_application_pauses()
+    {
+        var manager = _game.AddOnlineManager();
+        manager.isConnected = false;
+        SaveLoadManager.PlayerData = new PlayerData { UnlockedIndexs = "1,0,0,1,0,0", UpgradeIndexs = "0,0,0,0", Coin = 3f };
+        _game.Wait(manager.SaveDataAsync(null));
+        _game.Runtime.Focus.SetPaused(true);
+        Assert.Equal(0, _game.Count("Updated Game Data"));
+
+        manager.isConnected = true;
+        _game.AsGameCode(() => _game.Runtime.Focus.SetPaused(true));
+        Assert.True(_game.Host.RunUntil(() => _game.Log.Contains("Updated Game Data")));
+        Assert.Contains("1,0,0,1,0,0", _game.User.GameData, StringComparison.Ordinal);
+
+        // Nothing is left to send: the next pause pushes nothing.
+        _game.AsGameCode(() => _game.Runtime.Focus.SetPaused(true));
+        _game.Host.StepFrames(5);
+        Assert.Equal(1, _game.Count("Updated Game Data"));
     }
 }

@@ -2,6 +2,7 @@ using Korvel.Modules;
 using Korvel.Networld;
 using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
+using KorvelSDK.Tests.Support;
 using Starlane.Engine.Hosting;
 
 namespace Starlane.Game.Tests.Support;
@@ -15,14 +16,26 @@ internal sealed class GameHost : IDisposable
 {
     private readonly bool _ownsFolder;
 
-    public GameHost(string? folder = null)
+    /// <param name="folder">The persistent-data folder; a new temporary one when empty.</param>
+    /// <param name="backend">The backend to talk to; the offline emulation when empty.</param>
+    public GameHost(string? folder = null, LoopbackBackend? backend = null)
     {
         _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("starlane-progress-").FullName;
         Host = new HeadlessHost(new RuntimeOptions { PersistentDataPath = Folder });
         Log = new LogRecorder(Runtime.Log);
+        if (backend is not null)
+        {
+            KorvelSettings.Current = KorvelSettings.LoadBuiltIn() with { BackendBaseUrl = backend.Origin, FakeServer = false };
+        }
         GameInstaller.Install(Runtime);
+        Manager = AdsManager.Instance ?? throw new InvalidOperationException("The game scene has no ads manager.");
+        // The poll waits for ever, so a test sets connectivity by hand or scripts the probe.
+        Manager.Probe = static () => new TaskCompletionSource<bool>().Task;
     }
+
+    /// <summary>The game scene's ads manager.</summary>
+    public AdsManager Manager { get; }
 
     public string Folder { get; }
 
@@ -34,20 +47,44 @@ internal sealed class GameHost : IDisposable
 
     public string SavePath => Path.Combine(Folder, "playerdata.json");
 
-    public AdsManager AddManager() => new SceneObject("AdsManager").AddComponent<AdsManager>();
+    public AdsManager AddManager() => Manager;
 
-    /// <summary>A manager that is online and holds the user record of a login to the offline emulation.</summary>
+    /// <summary>The scene's manager, online and holding the user record of a login to the offline emulation.</summary>
     public AdsManager AddOnlineManager()
     {
         var login = Wait(KorvelSupport.LoginAsync());
         Assert.True(login.isSuccess, login.message);
-        var manager = AddManager();
+        var manager = Manager;
         manager.isConnected = true;
         manager.userData = KorvelSupport.GetUser();
         return manager;
     }
 
     public KorvelUser User => KorvelSupport.GetUser() ?? throw new InvalidOperationException("Nobody is logged in.");
+
+    /// <summary>
+    /// Starts a call as code running in a frame would, with the main thread's context current
+    /// rather than the test framework's, so its awaits resume in the frame loop.
+    /// </summary>
+    public T AsGameCode<T>(Func<T> start)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.Tasks.Context);
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    public void AsGameCode(Action start) => AsGameCode(() =>
+    {
+        start();
+        return 0;
+    });
 
     public T Wait<T>(Task<T> task)
     {

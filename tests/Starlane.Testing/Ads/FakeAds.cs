@@ -18,6 +18,9 @@ public sealed class FakeAds : IKorvelAds
 
     public KorvelResutlAds RewardResult { get; set; } = KorvelResutlAds.CreateResultSuccess();
 
+    /// <summary>When set, answers each rewarded show in place of <see cref="RewardResult"/>: a show still running, or one that faults.</summary>
+    public Func<Task<KorvelResutlAds>>? RewardShow { get; set; }
+
     public bool InterstitialResult { get; set; } = true;
 
     public KorvelResutlAds RewardInterstitialResult { get; set; } = KorvelResutlAds.CreateResultSuccess();
@@ -50,7 +53,7 @@ public sealed class FakeAds : IKorvelAds
     public Task<KorvelResutlAds> ShowVideoRewardAsync(RewardAdsPosition position, string rewardAdCDType, string placement)
     {
         Shows.Add($"reward {position} '{rewardAdCDType}' '{placement}'");
-        return Task.FromResult(RewardResult);
+        return RewardShow?.Invoke() ?? Task.FromResult(RewardResult);
     }
 
     public Task<bool> ShowInterstitialAdAsync(string placement)

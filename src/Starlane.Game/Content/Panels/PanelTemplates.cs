@@ -19,6 +19,10 @@ public static class PanelTemplates
         runtime.Resources.AddTemplate(UISwitchGameTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UIIngameTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UIPauseResumeTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIDisconnectTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UINotEnoughResourceTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIAirdropPopupTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIShopTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(PanelManagerTemplate.Create());
     }
 }

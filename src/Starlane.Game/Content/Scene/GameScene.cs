@@ -9,7 +9,7 @@ namespace Starlane.Game;
 /// <summary>
 /// Builds the game scene in code with the references the editor would hold: the light, the run
 /// (<see cref="BuildRun"/>, which test rigs build with content of their own), the launch pad,
-/// the managers, the panels, the desktop keys and the run launcher.
+/// the managers, the panels, the desktop keys, the ads manager and the run launcher.
 /// </summary>
 public static class GameScene
 {
@@ -44,6 +44,7 @@ public static class GameScene
         BuildAudioManager(content);
 
         BuildInterface(runtime);
+        new SceneObject("AdsManager").AddComponent(new AdsManager());
         new SceneObject("RunLauncher").AddComponent(new RunLauncher());
     }
 

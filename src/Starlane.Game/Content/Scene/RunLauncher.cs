@@ -1,10 +1,12 @@
+using System.Collections;
 using Starlane.Engine.Core;
+using Starlane.Engine.Routines;
 
 namespace Starlane.Game;
 
 /// <summary>
-/// Starts a run at launch through the scene-switch panel, as the main menu's play control will.
-/// There is no login to wait for yet, so the start-up loading panel is ended at once.
+/// Starts a run at launch through the scene-switch panel, as the main menu's play control will,
+/// once the start-up loading panel has ended: the ads manager ends it after the login.
 /// </summary>
 public sealed class RunLauncher : Behaviour
 {
@@ -12,19 +14,17 @@ public sealed class RunLauncher : Behaviour
 
     protected override void OnStart()
     {
-        var panels = PanelManager.Instance;
-        if (panels is null)
+        if (PanelManager.Instance is null)
         {
             Log.Error("No panel manager in the scene; the run cannot start.");
             return;
         }
-        if (panels.IsShowUILoading)
-        {
-            panels.HideUILoading(() => panels.ShowPanel(SwitchPanel));
-        }
-        else
-        {
-            panels.ShowPanel(SwitchPanel);
-        }
+        StartRoutine(StartRunAfterLoading());
+    }
+
+    private static IEnumerator StartRunAfterLoading()
+    {
+        yield return Wait.Until(() => PanelManager.Instance is not { IsShowUILoading: true });
+        PanelManager.Instance?.ShowPanel(SwitchPanel);
     }
 }

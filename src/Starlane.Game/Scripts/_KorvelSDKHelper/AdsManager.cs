@@ -1,15 +1,25 @@
-using System.Text.Json;
+using Korvel.Modules;
 using Korvel.Networld;
+using Starlane.Engine.Routines;
 
 namespace Starlane.Game;
 
 /// <summary>
-/// The game's one bridge to the SDK. It owns the game's view of connectivity and the logged-in
-/// user record, and keeps the record's game data in step with the local progress.
+/// The game's one bridge to the SDK: every login, ad, currency and offerwall call of the panels
+/// goes through it. It owns the game's view of connectivity and the logged-in user record, and
+/// keeps the record's game data in step with the local progress. Its operations wait under the
+/// busy overlay and answer through callbacks taking a bool.
 /// </summary>
-public sealed class AdsManager : Singleton<AdsManager>
+public sealed partial class AdsManager : Singleton<AdsManager>
 {
-    private static readonly JsonSerializerOptions s_indented = new() { WriteIndented = true };
+    /// <summary>Stored setting: successful logins on this device.</summary>
+    public const string LoginCountKey = "LoginCount";
+
+    /// <summary>The last server money the manager has seen; the reference for <see cref="OnMoneyChange"/>.</summary>
+    internal int preMoney;
+
+    /// <summary>The last probe: -1 not probed yet, 0 offline, 1 online. Written only by the poll.</summary>
+    internal int isInternetConnected = -1;
 
     /// <summary>The logged-in user record; empty until a login hands it over.</summary>
     internal KorvelUser? userData;
@@ -17,44 +27,76 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// <summary>True from the first successful connectivity probe until the next failed one.</summary>
     internal bool isConnected;
 
-    /// <summary>
-    /// Pushes the local progress to the server as the user record's game data. Offline, or
-    /// before a user record is held, nothing is sent and the callback is not called.
-    /// </summary>
-    public async Task SaveDataAsync(Action<bool>? callback)
+    /// <summary>The URL the poll probes; empty to use the SDK's probe URL.</summary>
+    public string? probeUrl;
+
+    private readonly BusyOverlay _busy = new();
+
+    public AdsManager() => Probe = () => ConnectivityProbe.IsReachableAsync(Runtime, probeUrl);
+
+    private Action? OnDataChange;
+
+    private Routine? tapJoyRoutine;
+    private Routine? refreshRoutine;
+    private Routine? fyberRoutine;
+    private Routine? rewardRoutine;
+    private Routine? timeoutRoutine;
+
+    /// <summary>Raised with the new money and whether it went up, when the server money changes.</summary>
+    public event Action<int, bool>? OnMoneyChange;
+
+    /// <summary>Raised by the panels that credit coins; the manager itself never raises it.</summary>
+    public event Action? OnCoinChange;
+
+    public event Action? OnCloseFirstRewardAd;
+
+    public event Action? OnOpenIdleAd;
+
+    public event Action? OnCloseIdleAd;
+
+    public bool IsGotFistRewardAd => userData?.HasGotFistRewardAd ?? false;
+
+    public bool IsDisconnect => !isConnected;
+
+    public int Money => userData?.Money ?? 0;
+
+    /// <summary>Holds taken on the busy overlay right now.</summary>
+    internal int BusyHolds => _busy.Holds;
+
+    /// <summary>Tells the coin listeners that the panels credited coins.</summary>
+    public void RaiseCoinChange() => OnCoinChange?.Invoke();
+
+    protected override void OnStart()
     {
-        if (!isConnected || userData is null)
-        {
-            return;
-        }
+        SaveLoadManager.LoadPlayerData();
+        RegisterEvents();
+        StartRoutine(CheckInternet());
+        KorvelSupport.RegisterORewardInterstitialAdEvent(OnStartOpenAppAds, OnOpenAppAdsComplete);
+        KorvelSupport.RegisterCountDownPopUpInterstitialAdEvent(OnOpenIdleAds, OnCloseIdleAds);
+        KorvelSupport.RegisterFirstRewardPopUpInterstitialAdEvent(OnCloseFirstRewardAdsPopup);
+        Runtime.Focus.PauseChanged += OnPauseChanged;
+    }
 
-        KorvelResultRequest result;
-        try
-        {
-            var text = SaveLoadManager.JObjectData.ToJsonString(s_indented);
-            userData.GameData = text;
-            result = await userData.SaveDataAsync(text);
-        }
-        catch (Exception exception)
-        {
-            // A record that throws while taking the data has not taken it.
-            Log.Exception(exception);
-            result = KorvelResultRequest.CreateResultFail(exception.Message);
-        }
+    protected override void OnDestroyed() => Runtime.Focus.PauseChanged -= OnPauseChanged;
 
-        if (result.isSuccess)
+    private void RegisterEvents() => OnDataChange = OnGameDataChange;
+
+    private void OnStartOpenAppAds()
+    {
+    }
+
+    /// <summary>A rewarded interstitial from an SDK popup granted its reward: the money shown follows the server.</summary>
+    private void OnOpenAppAdsComplete(bool isSuccess)
+    {
+        if (isSuccess)
         {
-            callback?.Invoke(true);
-            Log.Info("Updated Game Data");
-        }
-        else
-        {
-            Log.Warning("Updated Game Data Failed");
-            callback?.Invoke(false);
+            RestartRefreshUser();
         }
     }
 
-    /// <summary>Starts <see cref="SaveDataAsync"/> on the scene's manager; with none, nothing is sent and nothing answers.</summary>
-    internal static Task StartSaveData(Action<bool>? callback) =>
-        Instance is { } manager ? manager.SaveDataAsync(callback) : Task.CompletedTask;
+    private void OnOpenIdleAds() => OnOpenIdleAd?.Invoke();
+
+    private void OnCloseIdleAds() => OnCloseIdleAd?.Invoke();
+
+    private void OnCloseFirstRewardAdsPopup() => OnCloseFirstRewardAd?.Invoke();
 }
