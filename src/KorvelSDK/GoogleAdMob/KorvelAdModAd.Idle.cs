@@ -40,21 +40,27 @@ public sealed partial class KorvelAdModAd
         {
             return;
         }
-        var pass = ShowRewardInterstitialAdWhenIdle();
+        // Only a pass that probes is a task: a plain countdown step allocates nothing.
+        if (!AdvanceIdleCountdown())
+        {
+            return;
+        }
+        var pass = CheckInternetToShowRewardAdsCountDown();
         _idlePass = pass.IsCompleted ? null : pass;
         Runtime.Tasks.Forget(pass);
     }
 
-    private async Task ShowRewardInterstitialAdWhenIdle()
+    /// <summary>The idle countdown's step; true when it is time to probe the connection for the popup.</summary>
+    private bool AdvanceIdleCountdown()
     {
         if (!isInit || !canShowRewardInstertial)
         {
-            return;
+            return false;
         }
         if ((Runtime.Input.TouchCount > 0 && !isPopupRewardInterstitialOpen) || !AllAdIsClosed())
         {
             currentRemainingIdleTimeUnitlAdOpen = maxIdleTime;
-            return;
+            return false;
         }
         if (currentAppState == AppState.Background)
         {
@@ -62,16 +68,13 @@ public sealed partial class KorvelAdModAd
             {
                 currentRemainingIdleTimeUnitlAdOpen = maxIdleTime;
             }
-            return;
+            return false;
         }
         var step = Math.Min(Time.UnscaledDeltaTime, MaxIdleStepSeconds);
         currentRemainingIdleTimeUnitlAdOpen = Math.Max(currentRemainingIdleTimeUnitlAdOpen - step, 0f);
         AdsRewardCountDownPopup.CountDownTime = currentRemainingIdleTimeUnitlAdOpen;
-        if (currentRemainingIdleTimeUnitlAdOpen <= countDownThreshold + 1
-            && _rewardedInterstitialAd is not null && _rewardedInterstitialAd.CanShowAd() && !isCheckingInternetConnection)
-        {
-            await CheckInternetToShowRewardAdsCountDown();
-        }
+        return currentRemainingIdleTimeUnitlAdOpen <= countDownThreshold + 1
+            && _rewardedInterstitialAd is not null && _rewardedInterstitialAd.CanShowAd() && !isCheckingInternetConnection;
     }
 
     /// <summary>Opens the popup when online; a probe that throws counts as offline.</summary>
