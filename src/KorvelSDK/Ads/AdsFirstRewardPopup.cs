@@ -1,5 +1,8 @@
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
+using Starlane.Engine.UI;
+using Starlane.Engine.UI.Animation;
+using Starlane.Engine.UI.Widgets;
 
 namespace Korvel.Ads;
 
@@ -12,9 +15,15 @@ public sealed class AdsFirstRewardPopup : Behaviour
 {
     public const string TemplateName = "AdsFirstRewardPopup";
 
+    private static readonly int _open = UiAnimator.TriggerId("Open");
+    private static readonly int _close = UiAnimator.TriggerId("Close");
     private static AdsFirstRewardPopup? _instance;
 
     public int _priority = 999;
+    public UiButton? _closeButton;
+    public UiButton? _getButton;
+    public UiAnimator? _animator;
+    public UiRaycaster? _raycaster;
     private bool _isOpen;
 
     static AdsFirstRewardPopup() => HostReset.Register(() =>
@@ -59,6 +68,8 @@ public sealed class AdsFirstRewardPopup : Behaviour
     {
         isShowing = false;
         _isOpen = false;
+        SetHitTesting(false);
+        _animator?.SetTrigger(_close);
         Owner.SetActive(false);
         OnClose?.Invoke();
     }
@@ -79,13 +90,32 @@ public sealed class AdsFirstRewardPopup : Behaviour
         }
         isShowing = false;
         Owner.KeepAcrossScenes();
+        if (_closeButton is not null)
+        {
+            _closeButton.Clicked += Close;
+        }
+        if (_getButton is not null)
+        {
+            _getButton.Clicked += GetButtonClicked;
+        }
+    }
+
+    private void SetHitTesting(bool on)
+    {
+        _raycaster ??= GetComponent<UiRaycaster>();
+        if (_raycaster is not null)
+        {
+            _raycaster.Enabled = on;
+        }
     }
 
     private void Show()
     {
         isShowing = true;
         _isOpen = true;
+        SetHitTesting(true);
         Owner.SetActive(true);
+        _animator?.SetTrigger(_open);
         OnOpen?.Invoke();
     }
 }

@@ -2,6 +2,9 @@ using System.Globalization;
 using Korvel.GoogleAdMob;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
+using Starlane.Engine.UI;
+using Starlane.Engine.UI.Animation;
+using Starlane.Engine.UI.Widgets;
 
 namespace Korvel.Ads;
 
@@ -16,13 +19,22 @@ public sealed class AdsRewardCountDownPopup : Behaviour
     public const string TemplateName = "AdsRewardCountDownPopup";
     public const string CountDownPrefix = "FREE GEM ADS START IN ";
 
+    private static readonly int _open = UiAnimator.TriggerId("Open");
+    private static readonly int _close = UiAnimator.TriggerId("Close");
     private static AdsRewardCountDownPopup? _instance;
 
     /// <summary>Native-ad views of the popup, asked for fresh ads on every open.</summary>
     public List<KorvelAdmobNativeAd> nativeAds = [];
 
     public int _priority = 999;
+    public UiButton? _closeButton;
+    public UiButton? _cancelButton;
+    public UiButton? _getButton;
+    public UiText? _countDownText;
+    public UiAnimator? _animator;
+    public UiRaycaster? _raycaster;
     private bool _isOpen;
+    private float _shownSeconds = -1f;
 
     static AdsRewardCountDownPopup() => HostReset.Register(() =>
     {
@@ -73,6 +85,8 @@ public sealed class AdsRewardCountDownPopup : Behaviour
     {
         isShowing = false;
         _isOpen = false;
+        SetHitTesting(false);
+        _animator?.SetTrigger(_close);
         Owner.SetActive(false);
         OnClose?.Invoke();
     }
@@ -93,6 +107,27 @@ public sealed class AdsRewardCountDownPopup : Behaviour
         }
         isShowing = false;
         Owner.KeepAcrossScenes();
+        if (_closeButton is not null)
+        {
+            _closeButton.Clicked += Close;
+        }
+        if (_cancelButton is not null)
+        {
+            _cancelButton.Clicked += Close;
+        }
+        if (_getButton is not null)
+        {
+            _getButton.Clicked += GetButtonClicked;
+        }
+    }
+
+    private void SetHitTesting(bool on)
+    {
+        _raycaster ??= GetComponent<UiRaycaster>();
+        if (_raycaster is not null)
+        {
+            _raycaster.Enabled = on;
+        }
     }
 
     protected override void OnFrame()
@@ -105,7 +140,18 @@ public sealed class AdsRewardCountDownPopup : Behaviour
         {
             CountDownTime = 0f;
         }
+        // Formatted only when the shown whole second changes, so an open popup allocates nothing per frame.
+        var shown = MathF.Round(CountDownTime, MidpointRounding.AwayFromZero);
+        if (shown == _shownSeconds && CountDownText.Length > 0)
+        {
+            return;
+        }
+        _shownSeconds = shown;
         CountDownText = CountDownPrefix + CountDownTime.ToString("0", CultureInfo.InvariantCulture);
+        if (_countDownText is not null)
+        {
+            _countDownText.Text = CountDownText;
+        }
     }
 
     // Late, so the countdown written in this frame's steps is the one that decides.
@@ -122,7 +168,9 @@ public sealed class AdsRewardCountDownPopup : Behaviour
     {
         isShowing = true;
         _isOpen = true;
+        SetHitTesting(true);
         Owner.SetActive(true);
+        _animator?.SetTrigger(_open);
         OnOpen?.Invoke();
         foreach (var view in nativeAds)
         {

@@ -16,6 +16,8 @@ public sealed partial class KorvelAdModAd
 
     private bool _popupHandlersSubscribed;
     private DateTime _localClockOrigin;
+    private int _idleLoopFromFrame = -1;
+    private Task? _idlePass;
 
     /// <summary>The connectivity probe before the popup; the HTTP layer's one-shot check.</summary>
     internal Func<Task<bool>> ConnectivityProbe { get; set; } = static () =>
@@ -24,27 +26,41 @@ public sealed partial class KorvelAdModAd
     /// <summary>Local time, carried by the host's real clock so that an absence is measured as the host saw it.</summary>
     private DateTime LocalNow => _localClockOrigin + TimeSpan.FromSeconds(Time.RealTimeSinceStartup);
 
-    private void RunRewardAdLoop() => Runtime.Tasks.Forget(RewardAdLoopAsync());
+    /// <summary>From the next frame on, the idle step runs once per frame.</summary>
+    private void RunRewardAdLoop() => _idleLoopFromFrame = Time.FrameCount + 1;
 
-    private async Task RewardAdLoopAsync()
+    /// <summary>
+    /// One pass of the idle loop; a pass that waits for the connectivity probe holds the next
+    /// one back until it is done. A step in the frame rather than an awaited loop, so an idle
+    /// frame allocates nothing.
+    /// </summary>
+    private void StepRewardAdLoop()
     {
-        while (!IsDestroyed)
+        if (_idleLoopFromFrame < 0 || Time.FrameCount < _idleLoopFromFrame || _idlePass is { IsCompleted: false })
         {
-            await Runtime.Tasks.NextFrame();
-            await ShowRewardInterstitialAdWhenIdle();
+            return;
         }
+        // Only a pass that probes is a task: a plain countdown step allocates nothing.
+        if (!AdvanceIdleCountdown())
+        {
+            return;
+        }
+        var pass = CheckInternetToShowRewardAdsCountDown();
+        _idlePass = pass.IsCompleted ? null : pass;
+        Runtime.Tasks.Forget(pass);
     }
 
-    private async Task ShowRewardInterstitialAdWhenIdle()
+    /// <summary>The idle countdown's step; true when it is time to probe the connection for the popup.</summary>
+    private bool AdvanceIdleCountdown()
     {
         if (!isInit || !canShowRewardInstertial)
         {
-            return;
+            return false;
         }
         if ((Runtime.Input.TouchCount > 0 && !isPopupRewardInterstitialOpen) || !AllAdIsClosed())
         {
             currentRemainingIdleTimeUnitlAdOpen = maxIdleTime;
-            return;
+            return false;
         }
         if (currentAppState == AppState.Background)
         {
@@ -52,16 +68,13 @@ public sealed partial class KorvelAdModAd
             {
                 currentRemainingIdleTimeUnitlAdOpen = maxIdleTime;
             }
-            return;
+            return false;
         }
         var step = Math.Min(Time.UnscaledDeltaTime, MaxIdleStepSeconds);
         currentRemainingIdleTimeUnitlAdOpen = Math.Max(currentRemainingIdleTimeUnitlAdOpen - step, 0f);
         AdsRewardCountDownPopup.CountDownTime = currentRemainingIdleTimeUnitlAdOpen;
-        if (currentRemainingIdleTimeUnitlAdOpen <= countDownThreshold + 1
-            && _rewardedInterstitialAd is not null && _rewardedInterstitialAd.CanShowAd() && !isCheckingInternetConnection)
-        {
-            await CheckInternetToShowRewardAdsCountDown();
-        }
+        return currentRemainingIdleTimeUnitlAdOpen <= countDownThreshold + 1
+            && _rewardedInterstitialAd is not null && _rewardedInterstitialAd.CanShowAd() && !isCheckingInternetConnection;
     }
 
     /// <summary>Opens the popup when online; a probe that throws counts as offline.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvel.Modules;
 using Starlane.Engine.Tasks;
 using Starlane.Platform.AdNetwork;
 
@@ -263,8 +264,8 @@ public sealed partial class KorvelAdModAd
     private void RestoreTimeScale() => Time.TimeScale = cachedTimeScale;
 
     // Ad revenue goes to analytics once it stands; until then it is written to the log.
-    private void LogAdRevenue(AdValue value, string adType) =>
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Ad revenue: {(double)value.ValueMicros} {value.CurrencyCode} {adType}"));
+    private static void LogAdRevenue(AdValue value, string adType) =>
+        KorvelSupport.Analytics.LogEventAdRevenue(value.ValueMicros, value.CurrencyCode, adType);
 
     private static string Paid(string what, AdValue value) =>
         string.Create(CultureInfo.InvariantCulture, $"{what} paid {value.ValueMicros} {value.CurrencyCode}.");

@@ -14,7 +14,7 @@ public sealed record AdFormatBehaviour
     /// <summary>When set, a show of a loaded ad fails with this text instead of presenting it.</summary>
     public string? ShowFailure { get; init; }
 
-    /// <summary>Seconds the presented ad counts down before it can be closed (and, rewarded, earns).</summary>
+    /// <summary>Seconds the presented ad counts down: then an interstitial or app-open ad can be closed and a rewarded one earns.</summary>
     public float CountdownSeconds { get; init; } = 5f;
 
     public RewardTiming RewardTiming { get; init; } = RewardTiming.AtEnd;

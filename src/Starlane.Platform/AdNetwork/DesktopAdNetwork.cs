@@ -14,6 +14,7 @@ public sealed class DesktopAdNetwork : IAdNetwork
     private readonly Runtime _runtime;
     private readonly List<AdLoadRecord> _loads = [];
     private int _responses;
+    private BannerLayer? _bannerLayer;
 
     public DesktopAdNetwork(Runtime runtime, AdNetworkSettings settings, IFullScreenAdPresenter? presenter = null)
     {
@@ -63,7 +64,19 @@ public sealed class DesktopAdNetwork : IAdNetwork
     public void LoadAppOpen(string unitId, AdRequest request, Action<AppOpenAd?, AdLoadError?> onLoaded) =>
         Load(AdFormat.AppOpen, unitId, request, onLoaded, info => new AppOpenAd(this, unitId, info));
 
-    public BannerView CreateBanner(string unitId, AdSize size, AdPosition position) => new(this, unitId, size, position);
+    /// <summary>Where the banners are drawn; made with the first banner.</summary>
+    public BannerLayer? BannerLayer => _bannerLayer;
+
+    public BannerView CreateBanner(string unitId, AdSize size, AdPosition position)
+    {
+        var view = new BannerView(this, unitId, size, position);
+        if (_bannerLayer is null || _bannerLayer.IsDestroyed)
+        {
+            _bannerLayer = AdNetwork.BannerLayer.Open(_runtime);
+        }
+        _bannerLayer.Add(view);
+        return view;
+    }
 
     public NativeAdLoader CreateNativeLoader(string unitId) => new(this, unitId);
 

@@ -70,6 +70,10 @@ public sealed class NativeAd
             return false;
         }
         _elements[element] = view;
+        if (view.GetComponent<NativeAdClickArea>() is { } area)
+        {
+            area.Ad = this;
+        }
         return true;
     }
 

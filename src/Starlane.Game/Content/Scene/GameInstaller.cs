@@ -19,10 +19,11 @@ public static class GameInstaller
         return GameScene.Load(runtime);
     }
 
-    /// <summary>The sprites and panel templates alone, for hosts that build a scene of their own.</summary>
+    /// <summary>The sprites, panel and popup templates alone, for hosts that build a scene of their own.</summary>
     public static void InstallResources(Runtime runtime)
     {
         ProjectSprites.Install(runtime);
         PanelTemplates.Install(runtime);
+        AdPopupTemplates.Install(runtime);
     }
 }
