@@ -23,6 +23,7 @@ public sealed class AdPopupTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("starlane-popups-").FullName;
     private readonly HeadlessHost _host;
     private readonly ManualAdPresenter _presenter = new();
+    private readonly int _startUpShows;
     private readonly DesktopAdNetwork _network;
     private readonly InputDriver _input;
     private readonly List<string> _events = [];
@@ -45,14 +46,18 @@ public sealed class AdPopupTests : IDisposable
         GameInstaller.Install(Runtime);
         _input = new InputDriver(_host, Frame);
 
-        var login = KorvelSupport.LoginAsync();
-        Assert.True(_host.RunUntil(() => login.IsCompleted, 500, Frame) && login.Result.isSuccess, "The login failed.");
+        // The game's ads manager logs in at start, as in the game.
+        Assert.True(_host.RunUntil(() => KorvelSupport.IsLoggeds, 500, Frame), "The login failed.");
         Manager.ConnectivityProbe = () => Task.FromResult(true);
         KorvelSupport.RegisterORewardInterstitialAdEvent(() => _events.Add("showing"), granted => _events.Add("status " + granted));
         KorvelSupport.RegisterFirstRewardPopUpInterstitialAdEvent(() => _events.Add("first closed"));
         Assert.True(_host.RunUntil(() => Manager._rewardedInterstitialAd is not null, 1_000, Frame), "The rewarded interstitial did not load.");
+        // The start shows an app-open ad; the player watches it and closes it.
+        Assert.True(_host.RunUntil(() => Shown(AdFormat.AppOpen), 1_000, Frame), "The start-up app-open ad was not shown.");
+        _presenter.WatchAndClose();
+        _startUpShows = _presenter.Presented.Count;
         // The loading panel's banner goes when the run starts; the idle time counts from there.
-        Assert.True(_host.RunUntil(() => Manager.IsLoadBanner && !Manager.IsBannerDisplay, 1_000, Frame), "The loading banner stayed up.");
+        Assert.True(_host.RunUntil(() => Manager.IsLoadBanner && !Manager.IsBannerDisplay, 5_000, Frame), "The loading banner stayed up.");
         Assert.False(AdsRewardCountDownPopup.isShowing);
         Manager.currentRemainingIdleTimeUnitlAdOpen = IdleSeconds;
     }
@@ -117,7 +122,7 @@ public sealed class AdPopupTests : IDisposable
         Assert.False(AdsRewardCountDownPopup.isShowing);
         Assert.InRange(Manager.currentRemainingIdleTimeUnitlAdOpen, IdleSeconds - 0.1f, IdleSeconds);
         _host.RunFor(1f, Frame);
-        Assert.Empty(_presenter.Presented);
+        Assert.Empty(_presenter.Presented.Skip(_startUpShows));
     }
 
     [Fact]
@@ -127,7 +132,7 @@ public sealed class AdPopupTests : IDisposable
         _input.Press(InputKey.Escape);
 
         Assert.False(AdsRewardCountDownPopup.isShowing);
-        Assert.Empty(_presenter.Presented);
+        Assert.Empty(_presenter.Presented.Skip(_startUpShows));
     }
 
     [Fact]
