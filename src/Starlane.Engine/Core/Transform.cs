@@ -18,6 +18,9 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>Counts the changes of the world placement, so caches of it (collider shapes) know when to refresh.</summary>
+    internal int WorldVersion { get; private set; }
+
     public IReadOnlyList<Transform> Children => _children;
 
     public int ChildCount => _children.Count;
@@ -253,6 +256,7 @@ public sealed class Transform : Component
             return;
         }
         _worldDirty = true;
+        WorldVersion++;
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();

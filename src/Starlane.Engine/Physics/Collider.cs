@@ -12,11 +12,21 @@ public abstract class Collider : Component
     private bool _enabled = true;
     private RigidBody? _body;
     private int _bodyVersion = -1;
+    private Vector3 _center;
+    private int _shapeVersion = -1;
 
     public bool IsTrigger { get; set; }
 
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
 
     public bool Enabled
     {
@@ -62,6 +72,21 @@ public abstract class Collider : Component
 
     /// <summary>Recomputes <see cref="Shape"/> from the transform's position, rotation and lossy scale.</summary>
     internal abstract void UpdateShape();
+
+    /// <summary>Recomputes <see cref="Shape"/> only when the transform or the shape's own size moved since the last time.</summary>
+    internal void RefreshShape()
+    {
+        var version = Transform.WorldVersion;
+        if (version == _shapeVersion)
+        {
+            return;
+        }
+        UpdateShape();
+        _shapeVersion = version;
+    }
+
+    /// <summary>Called by the shape's setters: the next step recomputes the world shape.</summary>
+    protected void ShapeChanged() => _shapeVersion = -1;
 
     internal void ForgetBody() => _bodyVersion = -1;
 

@@ -95,7 +95,7 @@ public sealed class PhysicsWorld
         _colliders.DropLeavers();
         for (var i = 0; i < _colliders.Count; i++)
         {
-            _colliders[i].UpdateShape();
+            _colliders[i].RefreshShape();
         }
         _colliders.FindPairs(_candidates);
         (_touchingBefore, _touching) = (_touching, _touchingBefore);

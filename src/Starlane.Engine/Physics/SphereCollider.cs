@@ -5,7 +5,17 @@ namespace Starlane.Engine.Physics;
 /// <summary>A ball around <see cref="Collider.Center"/>; the largest scale axis scales its radius.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
 
     internal override void UpdateShape()
     {
