@@ -39,6 +39,18 @@ internal sealed class GameSceneFixture : IDisposable
 
     public bool RunUntil(Func<bool> condition, float seconds = 30f) => Host.RunUntil(condition, (int)(seconds / Dt), Dt);
 
+    /// <summary>Waits for the start-up loading panel to end, then taps Play on the main menu; false when the loading never ended.</summary>
+    public bool Play()
+    {
+        if (!RunUntil(() => PanelManager.Instance is { IsShowUILoading: false }, 20f))
+        {
+            return false;
+        }
+        Run(0.3f);
+        Input.Tap("PlayButton");
+        return true;
+    }
+
     public void Hold(float x) => Runtime.Input.SetTouches(new Touch(0, new Vector2(x, 700f), Vector2.Zero, TouchPhase.Stationary));
 
     public void Release() => Runtime.Input.SetTouches();
