@@ -20,16 +20,16 @@ public static class UIResultTemplate
         UiBuilder.Text(card, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -100f)).Sized(800f, 110f), "RESULT", PanelLook.Label(UiTheme.TitleSize, UiTheme.Gold));
         UiBuilder.Text(card, "ScoreLabel", UiPlace.At(UiAnchor.Top, new Vector2(0f, -200f)).Sized(800f, 60f), "SCORE", PanelLook.Label(UiTheme.SmallSize, UiTheme.MutedText));
         panel.scoreText = UiBuilder.Text(card, "Score", UiPlace.At(UiAnchor.Top, new Vector2(0f, -290f)).Sized(800f, 120f), "0", PanelLook.Label(110f, UiTheme.Text));
-        panel.shipPreview = UIMainMenuTemplate.Preview(card, "ShipPreview", new Vector2(600f, 420f), StagePosition);
-        panel.shipPreview.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
+        panel.shipPreview = UIMainMenuTemplate.Preview(card, "ShipPreview", new Vector2(600f, 380f), StagePosition);
+        panel.shipPreview.Transform.LocalPosition = new Vector3(0f, 110f, 0f);
 
-        var crystals = UiBuilder.Rect(card, "Crystals", UiPlace.At(UiAnchor.Center, new Vector2(0f, -220f)).Sized(400f, 110f)).Transform;
+        var crystals = UiBuilder.Rect(card, "Crystals", UiPlace.At(UiAnchor.Center, new Vector2(0f, -140f)).Sized(400f, 110f)).Transform;
         PanelLook.Image(crystals, "Icon", UiPlace.At(UiAnchor.Left, new Vector2(60f, 0f)).Sized(90f, 90f), SpriteNames.Crystal, UiTheme.Cyan);
         panel.crystalText = UiBuilder.Text(crystals, "Amount", UiPlace.At(UiAnchor.Center, new Vector2(50f, 0f)).Sized(280f, 100f), "0", PanelLook.Label(UiTheme.TitleSize, UiTheme.Cyan));
 
         PanelLook.Button<ButtonAnim>(card, "DoubleButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 330f)).Sized(600f, 160f), UiTheme.Gold, SpriteNames.Video, "x2 CRYSTALS").Clicked += panel.OnX2Prize;
         PanelLook.Button<ButtonAnim>(card, "CollectButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 130f)).Sized(420f, 140f), UiTheme.Cyan, caption: "COLLECT").Clicked += panel.OnGetRewards;
-        panel.coinCoinEffect = CoinFlight.Build(card, "CrystalFlight", UiPlace.At(UiAnchor.Center, new Vector2(-140f, -220f)), SpriteNames.Crystal, UiTheme.Cyan);
+        panel.coinCoinEffect = CoinFlight.Build(card, "CrystalFlight", UiPlace.At(UiAnchor.Center, new Vector2(-140f, -140f)), SpriteNames.Crystal, UiTheme.Cyan);
         return panel.Owner;
     });
 }
