@@ -120,4 +120,21 @@ public sealed class MenuAndSettingsTests : IDisposable
         Assert.True(_fx.IsUp<UISwitchGame>());
         Assert.Equal(1, _fx.Panels.Stack.Count(id => id == "UISwitchGame"));
     }
+
+    [Fact]
+    public void A_panel_whose_hide_has_started_takes_no_tap_and_takes_them_again_when_shown()
+    {
+        var settings = OpenSettings();
+        settings.Hide();
+        var music = SceneSearch.FindActive(_fx.Runtime, "MusicButton").GetComponent<ButtonAnim>()!;
+        _fx.Input.Tap(_fx.Input.CentreOf("MusicButton"));
+        Assert.False(music.IsInteractable);
+        Assert.False(_fx.Runtime.Settings.HasKey(UISetting.MusicKey));
+
+        _fx.Run(0.3f);
+        OpenSettings();
+        Assert.True(music.IsInteractable);
+        _fx.Input.Tap("MusicButton");
+        Assert.Equal(1, _fx.Runtime.Settings.GetInt(UISetting.MusicKey));
+    }
 }

@@ -137,4 +137,17 @@ public sealed class ReviveAndResultTests : IDisposable
         Assert.Equal(1, _fx.Panels.Stack.Take(1).Count(id => id == "UIMainMenu"));
         Assert.NotEqual("UIMainMenu", _fx.Panels.Stack.Skip(1).First());
     }
+
+    [Fact]
+    public void The_result_shows_the_score_in_the_general_float_format_and_sends_it_cut_to_an_integer_as_the_high_record()
+    {
+        _fx.CrashAndWaitForRevive();
+        _fx.Game.Point = 1234.5f;
+        _fx.Input.Tap("CancelButton");
+        Assert.True(_fx.RunUntil(_fx.IsUp<UIResult>, 1f));
+        _fx.Run(0.5f);
+
+        Assert.Equal(1234.5f.ToString(System.Globalization.CultureInfo.CurrentCulture), _fx.Panel<UIResult>().scoreText!.Text);
+        Assert.Equal(1234, _fx.Manager.userData!.HighRecord);
+    }
 }

@@ -18,10 +18,6 @@ public sealed class UISetting : BasePanel
 
     public void OnMusicClick()
     {
-        if (!IsTakingInput)
-        {
-            return;
-        }
         Runtime.Settings.SetInt(MusicKey, _isMusicChecked ? 1 : 0);
         _isMusicChecked = !_isMusicChecked;
         musicCheck?.SetActive(_isMusicChecked);
@@ -30,10 +26,6 @@ public sealed class UISetting : BasePanel
 
     public void OnVibrationClick()
     {
-        if (!IsTakingInput)
-        {
-            return;
-        }
         Runtime.Settings.SetInt(VibrationKey, _isVibrationChecked ? 1 : 0);
         _isVibrationChecked = !_isVibrationChecked;
         vibrationCheck?.SetActive(_isVibrationChecked);
