@@ -27,11 +27,15 @@ internal sealed class GameLoopFixture : IDisposable
         KorvelSupport.korvelAds = Ads;
         Manager = _game.AddOnlineManager();
         Input = new InputDriver(_game.Host, Dt);
+        CoveredUnderLoading = Panels.IsShowUILoading && Panel<UIMainMenu>().blockImage!.ActiveSelf;
         Panels.HideUILoading(null);
         Run(0.5f);
     }
 
     public FakeAds Ads { get; } = new();
+
+    /// <summary>The main menu was up and covered by its blocking image while the loading panel showed.</summary>
+    public bool CoveredUnderLoading { get; }
 
     public DesktopAnalytics Analytics { get; }
 

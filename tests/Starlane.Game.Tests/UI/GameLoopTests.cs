@@ -11,6 +11,7 @@ public sealed class GameLoopTests : IDisposable
     [Fact]
     public void Menu_play_crash_revive_crash_decline_double_and_collect_credits_the_crystals_once_and_asks_for_an_interstitial()
     {
+        Assert.True(_fx.CoveredUnderLoading);
         Assert.True(_fx.IsUp<UIMainMenu>());
         Assert.False(_fx.Panel<UIMainMenu>().blockImage!.ActiveSelf);
         _fx.PlayUntilCrystals(2);

@@ -21,7 +21,11 @@ public sealed class ReviveAndResultTests : IDisposable
         var before = Math.Max(_fx.Crystals, 0f);
         _fx.Run(_fx.Game.gameConfig.reviveCooldown - 0.5f);
         Assert.False(_fx.IsUp<UIResult>());
-        Assert.True(Revive.timerBar!._currentValue > 0f);
+        var bar = Revive.timerBar!;
+        Assert.True(bar._currentValue > 0f);
+        // The fill follows the time left.
+        Assert.Equal(bar._currentValue / bar._maxValue * bar._initialWidth, bar.fill!.SizeDelta.X, 0.5f);
+        Assert.InRange(bar.fill.SizeDelta.X, 1f, bar._initialWidth * 0.2f);
 
         Assert.True(_fx.RunUntil(_fx.IsUp<UIResult>, 0.6f));
         _fx.Run(0.5f);
