@@ -24,6 +24,8 @@ public sealed class WindowHost : IDisposable
     private readonly PictureRenderer _renderer;
     private readonly RaylibAudioOutput _audio;
     private readonly FocusTracker _focus = new();
+    private string? _nextScreenshot;
+    private bool _stopRequested;
 
     /// <summary>Opens the window; throws when there is no display rather than letting raylib end the process.</summary>
     public WindowHost(WindowHostOptions options)
@@ -65,9 +67,6 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Frames run so far by <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
-
-    private string? _nextScreenshot;
-    private bool _stopRequested;
 
     /// <summary>Writes the next frame drawn to <paramref name="path"/> as PNG, for callers that photograph the game as it plays.</summary>
     public void ScreenshotNextFrame(string path) => _nextScreenshot = path;

@@ -34,6 +34,22 @@ public sealed class ReviveAndResultTests : IDisposable
         Assert.Equal(before + _fx.Game.Crystal, _fx.Crystals);
     }
 
+    [Fact]
+    public void A_timer_bar_that_ran_out_stays_empty_when_resumed_and_does_not_call_back_again()
+    {
+        _fx.CrashAndWaitForRevive();
+        var bar = Revive.timerBar!;
+        var calls = 0;
+        bar.RegisterOnCompleted(() => calls++);
+        Assert.True(_fx.RunUntil(() => calls == 1, _fx.Game.gameConfig.reviveCooldown + 0.5f));
+        Assert.Equal((0f, false), (bar._currentValue, bar.isStarted));
+
+        bar.Resume();
+        _fx.Run(0.5f);
+        Assert.Equal(1, calls);
+        Assert.Equal(0f, bar.fill!.SizeDelta.X);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]

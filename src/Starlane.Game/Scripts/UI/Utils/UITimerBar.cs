@@ -9,15 +9,19 @@ public sealed class UITimerBar : UIBarFill
 
     private Action? onCompleted;
 
+    private bool _completed;
+
     /// <summary>Fills the bar for <paramref name="d"/> seconds and starts it; a duration of 0 or less ends at the next frame.</summary>
     public void Init(float d)
     {
         _maxValue = duration = _currentValue = MathF.Max(d, 0f);
         isStarted = true;
+        _completed = false;
     }
 
     public void Pause() => isStarted = false;
 
+    /// <summary>Goes on from where it stopped; a bar that has run out stays empty and does not call back again.</summary>
     public void Resume() => isStarted = true;
 
     /// <summary>Replaces the completion given before.</summary>
@@ -25,7 +29,7 @@ public sealed class UITimerBar : UIBarFill
 
     protected override void OnFrame()
     {
-        if (!isStarted)
+        if (!isStarted || _completed)
         {
             return;
         }
@@ -36,6 +40,7 @@ public sealed class UITimerBar : UIBarFill
         if (_currentValue <= 0f)
         {
             isStarted = false;
+            _completed = true;
             onCompleted?.Invoke();
         }
     }
