@@ -137,4 +137,14 @@ public sealed class MenuAndSettingsTests : IDisposable
         _fx.Input.Tap("MusicButton");
         Assert.Equal(1, _fx.Runtime.Settings.GetInt(UISetting.MusicKey));
     }
+
+    [Fact]
+    public void Escape_closes_the_settings()
+    {
+        OpenSettings();
+        _fx.Input.Press(Starlane.Engine.Input.InputKey.Escape);
+        _fx.Run(0.3f);
+        Assert.False(_fx.IsUp<UISetting>());
+        Assert.True(_fx.IsUp<UIMainMenu>());
+    }
 }

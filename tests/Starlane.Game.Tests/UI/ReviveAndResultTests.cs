@@ -170,4 +170,27 @@ public sealed class ReviveAndResultTests : IDisposable
         Assert.Equal(1234.5f.ToString(System.Globalization.CultureInfo.CurrentCulture), _fx.Panel<UIResult>().scoreText!.Text);
         Assert.Equal(1234, _fx.Manager.userData!.HighRecord);
     }
+
+    [Fact]
+    public void Offline_the_revive_control_logs_the_failure_opens_the_disconnect_panel_and_the_timer_goes_on()
+    {
+        _fx.CrashAndWaitForRevive();
+        _fx.Manager.isConnected = false;
+        _fx.Input.Tap("ReviveButton");
+        _fx.Run(0.3f);
+
+        Assert.Equal(0, RewardShows);
+        Assert.Contains("revive_ads/revive_ads_fail", _fx.Events());
+        Assert.True(_fx.IsUp<UIDisconnect>());
+        Assert.True(Revive.timerBar!.isStarted);
+    }
+
+    [Fact]
+    public void Escape_on_the_revive_panel_declines()
+    {
+        _fx.CrashAndWaitForRevive();
+        _fx.Input.Press(Starlane.Engine.Input.InputKey.Escape);
+        Assert.True(_fx.RunUntil(_fx.IsUp<UIResult>, 1f));
+        Assert.True(_fx.Controls.IsCrashed);
+    }
 }
