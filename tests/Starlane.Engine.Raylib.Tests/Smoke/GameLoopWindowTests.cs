@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starlane.Desktop;
 using Starlane.Engine.Core;
+using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Layout;
@@ -45,6 +46,7 @@ public sealed class GameLoopWindowTests : IDisposable
             Frames = FrameLimit,
             Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, "data"), Seed = 1 },
         });
+        var log = new LogRecorder(host.Runtime.Log);
         WindowServices.Install(host.Runtime);
         GameInstaller.Install(host.Runtime);
         var mouse = new WindowMouse("Starlane");
@@ -98,6 +100,8 @@ public sealed class GameLoopWindowTests : IDisposable
         });
 
         Assert.Equal(steps.Select(s => s.Name), _done);
+        // No behaviour of the loop threw (the SDK's own error lines on the offline emulation aside).
+        Assert.Empty(log.Lines.Where(line => line.Level >= LogLevel.Error && line.Message.Contains("Exception", StringComparison.Ordinal)).Select(line => line.Message));
 
         var menu = new Screenshot(ShotPath("menu"));
         Assert.True(Count(menu, places["menu/PlayButton"], 60, IsGold) > 2000, "no gold Play button");
