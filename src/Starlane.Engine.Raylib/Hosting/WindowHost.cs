@@ -24,6 +24,8 @@ public sealed class WindowHost : IDisposable
     private readonly PictureRenderer _renderer;
     private readonly RaylibAudioOutput _audio;
     private readonly FocusTracker _focus = new();
+    private string? _nextScreenshot;
+    private bool _stopRequested;
 
     /// <summary>Opens the window; throws when there is no display rather than letting raylib end the process.</summary>
     public WindowHost(WindowHostOptions options)
@@ -66,6 +68,12 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames run so far by <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
 
+    /// <summary>Writes the next frame drawn to <paramref name="path"/> as PNG, for callers that photograph the game as it plays.</summary>
+    public void ScreenshotNextFrame(string path) => _nextScreenshot = path;
+
+    /// <summary>Ends <see cref="Run"/> after the frame now running.</summary>
+    public void Stop() => _stopRequested = true;
+
     /// <summary>
     /// Runs frames until the window closes or the frame count of the options is reached; the
     /// last frame goes to the screenshot file when one is asked for. Returns false when the
@@ -76,7 +84,7 @@ public sealed class WindowHost : IDisposable
         var clock = Stopwatch.StartNew();
         var timer = new FrameTimer(_options.MaxDeltaTime, 1f / Math.Max(_options.FrameCap, 60));
         var screenshotWritten = _options.ScreenshotPath is null;
-        while (!RaylibApi.WindowShouldClose() && (_options.Frames is not { } limit || FramesRun < limit))
+        while (!_stopRequested && !RaylibApi.WindowShouldClose() && (_options.Frames is not { } limit || FramesRun < limit))
         {
             var frameStart = clock.Elapsed;
             var box = Letterbox.Fit(RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight(), WindowHostOptions.PictureAspectWidth, WindowHostOptions.PictureAspectHeight);
@@ -96,6 +104,14 @@ public sealed class WindowHost : IDisposable
             {
                 screenshotWritten = ScreenshotWriter.Write(path);
                 Runtime.Log.Info(screenshotWritten ? $"Screenshot written to {Path.GetFullPath(path)}." : $"Screenshot {path} could not be written.");
+            }
+            if (_nextScreenshot is { } next)
+            {
+                _nextScreenshot = null;
+                if (!ScreenshotWriter.Write(next))
+                {
+                    Runtime.Log.Error($"Screenshot {next} could not be written.");
+                }
             }
             RaylibApi.EndDrawing();
             afterFrame?.Invoke(clock.Elapsed - frameStart);

@@ -1,18 +1,24 @@
 using System.Numerics;
+using Starlane.Desktop;
+using Starlane.Engine.Core;
 using Starlane.Engine.Raylib.Drawing;
+using Starlane.Engine.Raylib.Hosting;
 using Starlane.Game;
 using Xunit;
 
 namespace Starlane.Engine.Raylib.Tests.Smoke;
 
 /// <summary>
-/// The game as it launches: the scene-switch panel hands over to a run, and a few seconds into
-/// the flight the picture shows the ship behind its trail, the neon track and the in-game display.
+/// The game as it launches, on its main menu; and, once Play is pressed, a few seconds into the
+/// flight the picture shows the ship behind its trail, the neon track and the in-game display.
 /// </summary>
 public sealed class GameSmokeTests : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
+
+    /// <summary>Frames of flight after the intro before the picture: the camera has settled, no obstacle reached.</summary>
+    private const int FlightFrames = 60;
 
     private readonly DesktopRun _run = new();
 
@@ -36,16 +42,55 @@ public sealed class GameSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_executable_launches_onto_the_main_menu_with_the_sdk_on_its_offline_emulation()
+    {
+        var file = _run.FileIn("menu.png");
+        var (code, output, errors) = _run.Run(["--frames", "400", "--screenshot", file, "--seed", "1", "--size", $"{Width}x{Height}"]);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
+        var log = File.ReadAllText(Path.Combine(_run.FileIn("data"), "logs", "starlane.log"));
+        Assert.Contains("Korvel SDK 1.0.0 started on the offline emulation.", log, StringComparison.Ordinal);
+        var shot = new Screenshot(file);
+        // The gold Play button across the lower middle, the title in gold above the ship.
+        var play = Count(shot, 150, 660, 390, 740, IsGold);
+        Assert.True(play > 8000, $"play pixels {play}");
+        var title = Count(shot, 140, 150, 400, 210, IsGold);
+        Assert.True(title > 1000, $"title pixels {title}");
+    }
+
+    [DisplayFact]
     public void A_run_in_flight_draws_the_ship_the_track_and_the_in_game_display()
     {
         var file = _run.FileIn("run.png");
-        // The run starts once the login's app-open ad has ended the start-up loading panel.
-        var (code, output, errors) = _run.Run(["--frames", "800", "--screenshot", file, "--seed", "1", "--size", $"{Width}x{Height}"]);
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
-        Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
-        // The SDK comes up in the game as it does in the tests, on its offline emulation.
-        var log = File.ReadAllText(Path.Combine(_run.FileIn("data"), "logs", "starlane.log"));
-        Assert.Contains("Korvel SDK 1.0.0 started on the offline emulation.", log, StringComparison.Ordinal);
+        using var host = new WindowHost(new WindowHostOptions
+        {
+            Width = Width,
+            Height = Height,
+            Frames = 60 * 30,
+            Runtime = new RuntimeOptions { PersistentDataPath = _run.FileIn("data"), Seed = 1 },
+        });
+        WindowServices.Install(host.Runtime);
+        GameInstaller.Install(host.Runtime);
+        var played = false;
+        var flying = 0;
+        host.Run(_ =>
+        {
+            var menu = PanelManager.Instance?.Get<UIMainMenu>("UIMainMenu");
+            if (!played && PanelManager.Instance is { IsShowUILoading: false } && menu is { IsTakingInput: true })
+            {
+                menu.OnPlay();
+                played = true;
+            }
+            if (GameManager.Instance?._mainPlayer?.controls is { _isStartGame: true } && ++flying == FlightFrames)
+            {
+                host.ScreenshotNextFrame(file);
+            }
+            else if (flying > FlightFrames)
+            {
+                host.Stop();
+            }
+        });
+        Assert.True(File.Exists(file), $"no screenshot: played {played}, flying {flying}");
         var shot = new Screenshot(file);
 
         // After the intro the camera rides at its settled offset behind the ship.

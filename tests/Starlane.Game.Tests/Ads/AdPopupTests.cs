@@ -49,15 +49,27 @@ public sealed class AdPopupTests : IDisposable
         // The game's ads manager logs in at start, as in the game.
         Assert.True(_host.RunUntil(() => KorvelSupport.IsLoggeds, 500, Frame), "The login failed.");
         Manager.ConnectivityProbe = () => Task.FromResult(true);
-        KorvelSupport.RegisterORewardInterstitialAdEvent(() => _events.Add("showing"), granted => _events.Add("status " + granted));
-        KorvelSupport.RegisterFirstRewardPopUpInterstitialAdEvent(() => _events.Add("first closed"));
         Assert.True(_host.RunUntil(() => Manager._rewardedInterstitialAd is not null, 1_000, Frame), "The rewarded interstitial did not load.");
         // The start shows an app-open ad; the player watches it and closes it.
         Assert.True(_host.RunUntil(() => Shown(AdFormat.AppOpen), 1_000, Frame), "The start-up app-open ad was not shown.");
         _presenter.WatchAndClose();
         _startUpShows = _presenter.Presented.Count;
-        // The loading panel's banner goes when the run starts; the idle time counts from there.
-        Assert.True(_host.RunUntil(() => Manager.IsLoadBanner && !Manager.IsBannerDisplay, 5_000, Frame), "The loading banner stayed up.");
+        // On the menu a first start offers the first reward; the player closes it and plays.
+        Assert.True(_host.RunUntil(() => PanelManager.Instance is { IsShowUILoading: false }, 1_500, Frame), "The loading panel stayed up.");
+        _host.RunFor(0.5f, Frame);
+        if (AdsFirstRewardPopup.isShowing)
+        {
+            _input.Tap(AdPopupLook.CloseButtonName);
+        }
+        _input.Tap("PlayButton");
+        // The scene-switch panel's banner goes when the run starts; the idle time counts from there.
+        Assert.True(_host.RunUntil(() =>
+        {
+            Manager.currentRemainingIdleTimeUnitlAdOpen = IdleSeconds;
+            return Manager.IsLoadBanner && !Manager.IsBannerDisplay;
+        }, 1_000, Frame), "The loading banner stayed up.");
+        KorvelSupport.RegisterORewardInterstitialAdEvent(() => _events.Add("showing"), granted => _events.Add("status " + granted));
+        KorvelSupport.RegisterFirstRewardPopUpInterstitialAdEvent(() => _events.Add("first closed"));
         Assert.False(AdsRewardCountDownPopup.isShowing);
         Manager.currentRemainingIdleTimeUnitlAdOpen = IdleSeconds;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvel.Ads;
 using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Hosting;
@@ -38,6 +39,24 @@ internal sealed class GameSceneFixture : IDisposable
     public void Run(float seconds) => Host.RunFor(seconds, Dt);
 
     public bool RunUntil(Func<bool> condition, float seconds = 30f) => Host.RunUntil(condition, (int)(seconds / Dt), Dt);
+
+    /// <summary>Waits for the start-up loading panel to end, then taps Play on the main menu; false when the loading never ended.</summary>
+    public bool Play()
+    {
+        if (!RunUntil(() => PanelManager.Instance is { IsShowUILoading: false }, 20f))
+        {
+            return false;
+        }
+        Run(0.5f);
+        // A first start offers the first reward over the menu; the player closes the offer.
+        if (AdsFirstRewardPopup.isShowing)
+        {
+            Input.Tap(AdPopupLook.CloseButtonName);
+            Run(0.5f);
+        }
+        Input.Tap("PlayButton");
+        return true;
+    }
 
     public void Hold(float x) => Runtime.Input.SetTouches(new Touch(0, new Vector2(x, 700f), Vector2.Zero, TouchPhase.Stationary));
 

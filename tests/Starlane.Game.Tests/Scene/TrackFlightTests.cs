@@ -13,7 +13,8 @@ public sealed class TrackFlightTests
     {
         using var scene = new GameSceneFixture();
         scene.Controls._config!.isTestMap = true;
-        // The run starts once the login's app-open ad has ended the start-up loading panel.
+        // Play works once the login's app-open ad has ended the start-up loading panel.
+        Assert.True(scene.Play());
         Assert.True(scene.RunUntil(() => scene.Controls._isStartGame, 20f));
         var lap = TrackSegments.Length * scene.Game.mapManager!.mapPrefabs.Count;
         Assert.True(scene.RunUntil(() =>

@@ -11,7 +11,8 @@ public sealed class WholeRunTests
         var game = scene.Game;
         var controls = scene.Controls;
 
-        // The launch goes through the scene-switch panel, which starts the run and its music.
+        // Play goes through the scene-switch panel, which starts the run and its music.
+        Assert.True(scene.Play());
         Assert.True(scene.RunUntil(() => game._mainPlayer!.shipIdx >= 0, 10f));
         Assert.Same(SoundManager.Instance!.gameMusic, SoundManager.Instance.musicSource!.Clip);
         scene.Run(1.9f);
@@ -58,11 +59,12 @@ public sealed class WholeRunTests
         Assert.True(game.Crystal >= 8);
         Assert.Equal(MathUtil.RoundToInt(crashZ * 5f), game.Point);
 
-        // With no revive panel yet, the crash flashes the screen and the run stays paused.
+        // The crash flashes the screen, the revive panel follows and the run stays paused.
         var flash = PanelManager.Instance!.Get<UIIngame>("UIIngame")!.flashScreen!;
         Assert.True(flash.IsFlashing);
         scene.Run(1f);
         Assert.False(flash.IsFlashing);
+        Assert.True(PanelManager.Instance.Get<UIRevive>("UIRevive")!.Owner.ActiveSelf);
         Assert.Equal(crashZ, scene.Ship.Position.Z);
         Assert.True(controls._isPaused);
     }

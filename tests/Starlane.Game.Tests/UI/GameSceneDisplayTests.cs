@@ -14,6 +14,7 @@ public sealed class GameSceneDisplayTests : IDisposable
     [Fact]
     public void The_launched_scene_hands_over_to_the_in_game_display_whose_score_and_boost_control_work()
     {
+        Assert.True(_fx.Play());
         Assert.True(_fx.RunUntil(() => Display is not null, 10f));
         Assert.False(PanelManager.Instance!.IsShowUILoading);
         Assert.True(_fx.RunUntil(() => _fx.Controls._isStartGame, 5f));

@@ -11,7 +11,6 @@ public sealed class UIPauseResumeTests : IDisposable
 
     public UIPauseResumeTests()
     {
-        _fx.Manager._list.Add(PanelFixture.Probe("UIMainMenu"));
         _fx.Show<UIIngame>();
         _fx.Rig.StartAndFly();
         _fx.Manager.Get<UIIngame>("UIIngame")!.OnPause();
@@ -95,7 +94,7 @@ public sealed class UIPauseResumeTests : IDisposable
         _fx.Run(0.15f);
 
         Assert.False(_pause.Owner.ActiveSelf);
-        Assert.True(_fx.Manager.Get<ProbePanel>("UIMainMenu")!.Owner.ActiveSelf);
+        Assert.True(_fx.Manager.Get<UIMainMenu>("UIMainMenu")!.Owner.ActiveSelf);
         Assert.True(Paused);
         Assert.False(Steering);
     }

@@ -23,6 +23,11 @@ public static class PanelTemplates
         runtime.Resources.AddTemplate(UINotEnoughResourceTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UIAirdropPopupTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UIShopTemplate.Create(), Folder);
+        // Between runs: the main menu, its settings, and the revive and result panels.
+        runtime.Resources.AddTemplate(UIMainMenuTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UISettingTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIReviveTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIResultTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(PanelManagerTemplate.Create());
     }
 }

@@ -9,7 +9,7 @@ namespace Starlane.Game;
 /// <summary>
 /// Builds the game scene in code with the references the editor would hold: the light, the run
 /// (<see cref="BuildRun"/>, which test rigs build with content of their own), the launch pad,
-/// the managers, the panels, the desktop keys, the ads manager and the run launcher.
+/// the managers, the panels, the desktop keys and the ads manager.
 /// </summary>
 public static class GameScene
 {
@@ -45,7 +45,6 @@ public static class GameScene
 
         BuildInterface(runtime);
         new SceneObject("AdsManager").AddComponent(new AdsManager());
-        new SceneObject("RunLauncher").AddComponent(new RunLauncher());
     }
 
     /// <summary>The panel manager with its panels, and the desktop keys that work their controls.</summary>

@@ -17,10 +17,14 @@ public class BasePanel : Behaviour
 
     private FadeUI Fader => fadeUI ?? throw new InvalidOperationException($"Panel '{panelId}' has no fader.");
 
+    /// <summary>False from the moment a hide starts until the next show: the panel's controls take no input then.</summary>
+    public bool IsTakingInput { get; private set; }
+
     /// <summary>Activates the panel, refreshes it and fades it in; always true.</summary>
     public virtual bool Show(Action? callback)
     {
         Owner.SetActive(true);
+        SetTakingInput(true);
         SetData();
         Fader.DoFade(0f, 1f, callback);
         return true;
@@ -66,11 +70,23 @@ public class BasePanel : Behaviour
     /// <summary>Runs on every show, before the fade-in.</summary>
     protected virtual void SetData() => TriggerNativeAds(true);
 
-    private void FadeOut(Action? then) =>
+    private void SetTakingInput(bool value)
+    {
+        IsTakingInput = value;
+        if (fadeUI?.canvasGroup is { } group)
+        {
+            group.Interactable = value;
+        }
+    }
+
+    private void FadeOut(Action? then)
+    {
+        SetTakingInput(false);
         Fader.DoFade(1f, 0f, () =>
         {
             TriggerNativeAds(false);
             Owner.SetActive(false);
             then?.Invoke();
         });
+    }
 }

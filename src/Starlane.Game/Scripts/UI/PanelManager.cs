@@ -95,12 +95,19 @@ public sealed class PanelManager : Singleton<PanelManager>
         }
     }
 
-    /// <summary>Ends the start-up loading panel; nothing happens, and nothing is called back, when it is gone.</summary>
+    /// <summary>
+    /// Ends the start-up loading panel, then uncovers the main menu; nothing happens, and nothing
+    /// is called back, when it is gone.
+    /// </summary>
     public void HideUILoading(Action? onComplete)
     {
         if (IsShowUILoading)
         {
-            uiLoading!.Hide(() => onComplete?.Invoke());
+            uiLoading!.Hide(() =>
+            {
+                onComplete?.Invoke();
+                Get<UIMainMenu>("UIMainMenu")?.ActiveBlockImage(false);
+            });
         }
     }
 

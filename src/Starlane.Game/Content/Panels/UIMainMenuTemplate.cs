@@ -1,0 +1,83 @@
+using System.Numerics;
+using Starlane.Engine.Core;
+using Starlane.Engine.Drawing;
+using Starlane.Engine.Resources;
+using Starlane.Engine.UI.Building;
+using Starlane.Engine.UI.Sprites;
+using Starlane.Engine.UI.Widgets;
+
+namespace Starlane.Game;
+
+/// <summary>
+/// The main menu: the player's block top left, the currency bar top right, the title and the
+/// turning ship in the middle, play and the garage, shop and first-reward controls below, and
+/// the input-blocking image over all of it while the loading panel is up.
+/// </summary>
+public static class UIMainMenuTemplate
+{
+    private static readonly Vector2 SideButton = new(240f, 200f);
+
+    public static Template Create() => new(nameof(UIMainMenu), context =>
+    {
+        var panel = PanelRoot.Create<UIMainMenu>(context.Parent);
+        var t = panel.Transform;
+
+        panel._playerInfo = PlayerInfo(t);
+        panel._uiTopRight = TopRightBar.Build(t);
+        UiBuilder.Text(t, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -360f)).Sized(1000f, 160f), "STARLANE", PanelLook.Label(120f, UiTheme.Gold));
+
+        var stage = PanelLook.Card(t, "ShipStage", UiPlace.At(UiAnchor.Center, new Vector2(0f, 80f)).Sized(860f, 760f));
+        panel.shipPreview = Preview(stage.Transform, "ShipPreview", new Vector2(840f, 740f), ShipPreview.StageDepth);
+
+        PanelLook.Button<ButtonAnim>(t, "PlayButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 520f)).Sized(620f, 190f), UiTheme.Gold, SpriteNames.Play, "PLAY").Clicked += panel.OnPlay;
+        PanelLook.Button<ButtonAnim>(t, "GarageButton", UiPlace.At(UiAnchor.Bottom, new Vector2(-300f, 240f)).Sized(SideButton), UiTheme.Cyan, SpriteNames.Ship).Clicked += panel.OnCharacter;
+        PanelLook.Button<ButtonAnim>(t, "ShopButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 240f)).Sized(SideButton), UiTheme.Cyan, SpriteNames.ShopBag).Clicked += panel.OnShop;
+        var firstReward = PanelLook.Button<ButtonAnim>(t, "FirstRewardButton", UiPlace.At(UiAnchor.Bottom, new Vector2(300f, 240f)).Sized(SideButton), UiTheme.Gold, SpriteNames.Video);
+        firstReward.Clicked += panel.OnFirstReward;
+        panel._firstRewardButton = firstReward.Owner.AddComponent<FirstRewardButton>();
+        foreach (var (x, caption) in new[] { (-300f, "GARAGE"), (0f, "SHOP"), (300f, "REWARD") })
+        {
+            UiBuilder.Text(t, caption + "Caption", UiPlace.At(UiAnchor.Bottom, new Vector2(x, 100f)).Sized(260f, 60f), caption, PanelLook.Label(UiTheme.SmallSize, UiTheme.MutedText));
+        }
+
+        panel.coinCoinEffect = CoinFlight.Build(t, "CrystalFlight", UiPlace.At(UiAnchor.TopRight, new Vector2(-720f, -90f)), SpriteNames.Crystal, UiTheme.Cyan);
+        panel.gemCoinEffect = CoinFlight.Build(t, "GemFlight", UiPlace.At(UiAnchor.TopRight, new Vector2(-390f, -90f)), SpriteNames.Gem, UiTheme.Gold);
+
+        // Over everything: the menu takes no touch until the loading panel has ended.
+        panel.blockImage = UiBuilder.Blocker(t, "BlockImage", Color.Clear).Owner;
+        return panel.Owner;
+    });
+
+    /// <summary>A ship preview widget in the given rectangle, turning on a stage at <paramref name="stage"/>.</summary>
+    public static ShipPreview Preview(Transform parent, string name, Vector2 size, Vector3 stage)
+    {
+        var widget = UiBuilder.ModelPreview(parent, name, UiPlace.Centered(size), null);
+        widget.CameraDistance = 5.5f;
+        widget.CameraPitch = 22f;
+        widget.RenderWidth = 512;
+        widget.RenderHeight = 448;
+        var preview = widget.Owner.AddComponent<ShipPreview>();
+        preview.preview = widget;
+        preview.stagePosition = stage;
+        return preview;
+    }
+
+    private static UIPlayerInfo PlayerInfo(Transform parent)
+    {
+        var card = PanelLook.Card(parent, "PlayerInfo", UiPlace.At(UiAnchor.TopLeft, new Vector2(230f, -110f)).Sized(420f, 150f)).Transform;
+        var info = card.Owner.AddComponent<UIPlayerInfo>();
+        var avatar = PanelLook.Button<ButtonAnim>(card, "AvatarButton", UiPlace.At(UiAnchor.Left, new Vector2(75f, 0f)).Sized(120f, 120f), UiTheme.CardEdge);
+        avatar.Clicked += info.OnAvatarClick;
+        var runtime = parent.Owner.Runtime;
+        for (var i = 0; i < ProjectSprites.AvatarCount; i++)
+        {
+            var path = SpriteNames.AvatarFolder + "Avatar" + i;
+            info._spriteConfig.AvatarSprites.Add(runtime.Resources.Load<Sprite>(path) ?? throw new KeyNotFoundException($"No sprite '{path}'."));
+        }
+        info.avaImg = UiBuilder.Image(avatar.Transform, "Avatar", UiPlace.Centered(104f, 104f), info._spriteConfig.AvatarSprites[0], Color.White);
+        var name = PanelLook.Button<ButtonAnim>(card, "NameButton", UiPlace.At(UiAnchor.Right, new Vector2(-140f, 0f)).Sized(260f, 100f), UiTheme.Card);
+        name.Clicked += info.OnFrameNameClick;
+        info.nameText = UiBuilder.Text(name.Transform, "Name", UiPlace.Centered(250f, 90f), string.Empty, PanelLook.Label(UiTheme.SmallSize - 8f, UiTheme.Text));
+        return info;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Starlane.Engine.Core;
+using Starlane.Engine.Resources;
+using Starlane.Engine.UI.Building;
+
+namespace Starlane.Game;
+
+/// <summary>The settings card: a music and a vibration switch with their check marks, and the close control.</summary>
+public static class UISettingTemplate
+{
+    public static Template Create() => new(nameof(UISetting), context =>
+    {
+        var panel = PanelRoot.Create<UISetting>(context.Parent);
+        var t = panel.Transform;
+        UiBuilder.Blocker(t, "Dim", UiTheme.Dim);
+        var card = PanelLook.Card(t, "Card", UiPlace.Centered(820f, 720f)).Transform;
+        UiBuilder.Text(card, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -100f)).Sized(760f, 110f), "SETTINGS", PanelLook.Label(72f, UiTheme.Gold));
+        panel.musicCheck = Switch(card, "MusicButton", 90f, SpriteNames.Music, "MUSIC", panel.OnMusicClick);
+        panel.vibrationCheck = Switch(card, "VibrationButton", -90f, SpriteNames.Vibration, "VIBRATION", panel.OnVibrationClick);
+        PanelLook.Button<ButtonAnim>(card, "CloseButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 110f)).Sized(PopupCard.ButtonSize), UiTheme.Cyan, caption: "OK").Clicked += panel.Hide;
+        return panel.Owner;
+    });
+
+    /// <summary>A switch row: its button with icon and caption, and the check mark that shows it on.</summary>
+    private static SceneObject Switch(Transform card, string name, float y, string icon, string caption, Action onClick)
+    {
+        var button = PanelLook.Button<ButtonAnim>(card, name, UiPlace.At(UiAnchor.Center, new Vector2(-50f, y)).Sized(520f, 140f), UiTheme.Cyan, icon, caption);
+        button.Clicked += onClick;
+        var box = PanelLook.Image(card, name + "Box", UiPlace.At(UiAnchor.Center, new Vector2(290f, y)).Sized(110f, 110f), SpriteNames.Frame, UiTheme.CardEdge);
+        return PanelLook.Image(box.Transform, "Check", UiPlace.Centered(84f, 84f), SpriteNames.Check, UiTheme.Gold).Owner;
+    }
+}
