@@ -22,6 +22,10 @@ public static class PanelTemplates
         runtime.Resources.AddTemplate(UIDisconnectTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UINotEnoughResourceTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UIAirdropPopupTemplate.Create(), Folder);
+        // The garage and the profile.
+        runtime.Resources.AddTemplate(UIShipTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIAvatarTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UINameTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(PanelManagerTemplate.Create());
     }
 }

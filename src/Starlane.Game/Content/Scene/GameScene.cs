@@ -45,6 +45,7 @@ public static class GameScene
 
         BuildInterface(runtime);
         new SceneObject("AdsManager").AddComponent(new AdsManager());
+        new SceneObject("UserProfile").AddComponent(new UserProfile());
         new SceneObject("RunLauncher").AddComponent(new RunLauncher());
     }
 
