@@ -24,14 +24,32 @@ public sealed partial class KorvelAdModAd
     /// <summary>Local time, carried by the host's real clock so that an absence is measured as the host saw it.</summary>
     private DateTime LocalNow => _localClockOrigin + TimeSpan.FromSeconds(Time.RealTimeSinceStartup);
 
-    private void RunRewardAdLoop() => Runtime.Tasks.Forget(RewardAdLoopAsync());
+    private bool _idleCountdownRunning;
+    private Task? _idleStep;
 
-    private async Task RewardAdLoopAsync()
+    private void RunRewardAdLoop() => _idleCountdownRunning = true;
+
+    /// <summary>
+    /// One step of the idle countdown a frame, from the frame step rather than an awaited next
+    /// frame, so a steady frame allocates nothing. A step that waits (the connectivity probe)
+    /// holds the next ones back; one that fails is logged and ends the countdown.
+    /// </summary>
+    private void StepIdleCountdown()
     {
-        while (!IsDestroyed)
+        if (!_idleCountdownRunning || _idleStep is { IsCompleted: false })
         {
-            await Runtime.Tasks.NextFrame();
-            await ShowRewardInterstitialAdWhenIdle();
+            return;
+        }
+        var step = _idleStep ?? ShowRewardInterstitialAdWhenIdle();
+        _idleStep = null;
+        if (!step.IsCompleted)
+        {
+            _idleStep = step;
+        }
+        else if (step.IsFaulted)
+        {
+            _idleCountdownRunning = false;
+            Runtime.Tasks.Forget(step);
         }
     }
 

@@ -305,9 +305,10 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
         UnsubscribePopupHandlers();
     }
 
-    /// <summary>The reload tick: every 5 s of unscaled time, each format without a usable ad loads one.</summary>
+    /// <summary>The idle countdown's step, then the reload tick: every 5 s of unscaled time, each format without a usable ad loads one.</summary>
     protected override void OnFrame()
     {
+        StepIdleCountdown();
         if (!isInit)
         {
             return;
