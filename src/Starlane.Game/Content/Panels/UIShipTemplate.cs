@@ -31,7 +31,8 @@ public static class UIShipTemplate
 
         panel.titleText = UiBuilder.Text(t, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -100f)).Sized(600f, 120f), "GARAGE", PanelLook.Label(UiTheme.TitleSize, UiTheme.Gold));
         var previewCard = PanelLook.Card(t, "PreviewCard", UiPlace.At(UiAnchor.Top, new Vector2(0f, -500f)).Sized(980f, 560f)).Transform;
-        panel.preview = Preview(previewCard, "Preview", UiPlace.Inset(10f), 640, 366, new Vector3(0f, -500f, 0f), distance: 5.5f);
+        // Render sizes near the rectangles' size in a 540 by 960 window: nine previews must stay cheap.
+        panel.preview = Preview(previewCard, "Preview", UiPlace.Inset(10f), 480, 270, new Vector3(0f, -500f, 0f), distance: 4.6f);
         panel.nameText = UiBuilder.Text(t, "ShipName", UiPlace.At(UiAnchor.Top, new Vector2(0f, -830f)).Sized(900f, 90f), string.Empty, PanelLook.Label(60f, UiTheme.Text));
 
         panel.uiShipTopLeft = TopLeft(t, panel);
@@ -83,9 +84,9 @@ public static class UIShipTemplate
 
         var buy = PanelLook.Button<ButtonAnim>(c, "UnlockSelectButton", UiPlace.At(UiAnchor.Bottom, new Vector2(-150f, 110f)).Sized(600f, 150f), UiTheme.Gold);
         buy.Clicked += panel.OnUnlockSelect;
-        var price = UiBuilder.Rect(buy.Transform, "Price", UiPlace.Fill).Owner;
-        PanelLook.Image(price.Transform, "Gem", UiPlace.At(UiAnchor.Left, new Vector2(110f, 3f)).Sized(84f, 84f), SpriteNames.Gem, UiTheme.Backdrop);
-        var priceText = UiBuilder.Text(price.Transform, "PriceText", UiPlace.At(UiAnchor.Center, new Vector2(40f, 3f)).Sized(360f, 150f), "0", PanelLook.Label(UiTheme.LabelSize, UiTheme.Backdrop));
+        // The gem rides on the price text, so it goes with it.
+        var priceText = UiBuilder.Text(buy.Transform, "PriceText", UiPlace.At(UiAnchor.Center, new Vector2(40f, 3f)).Sized(360f, 150f), "0", PanelLook.Label(UiTheme.LabelSize, UiTheme.Backdrop));
+        PanelLook.Image(priceText.Transform, "Gem", UiPlace.At(UiAnchor.Left, new Vector2(-30f, 0f)).Sized(84f, 84f), SpriteNames.Gem, UiTheme.Backdrop);
         var selectFace = UiBuilder.Text(buy.Transform, "SelectCaption", UiPlace.Centered(560f, 150f), "SELECT", PanelLook.Label(UiTheme.LabelSize, UiTheme.Backdrop)).Owner;
         // The garage's button selects while it shows no price, so it keeps its button interactable.
         panel.priceButton = buy.Owner.AddComponent(new PriceButton { lockedObject = selectFace, priceText = priceText });
@@ -102,7 +103,15 @@ public static class UIShipTemplate
         var item = row.AddComponent<UIShipAbilityItem>();
         item.tileTextTemplate = s_abilityTitles[index];
         item.titleText = UiBuilder.Text(row.Transform, "Title", UiPlace.At(UiAnchor.Left, new Vector2(190f, 0f)).Sized(380f, 84f), item.tileTextTemplate + " : 0", new UiTextStyle(UiTheme.SmallSize, UiTheme.Text, UiAlignment.MiddleLeft, Wrap: false));
-        var pips = UiBuilder.Rect(row.Transform, "Pips", UiPlace.At(UiAnchor.Center, new Vector2(80f, 0f)).Sized(300f, 34f));
+        var pipPlace = UiPlace.At(UiAnchor.Center, new Vector2(80f, 0f)).Sized(300f, 34f);
+        // Dim slots for every level under the lit pips of the levels reached.
+        var slots = UiBuilder.Rect(row.Transform, "Slots", pipPlace);
+        slots.Owner.AddComponent(new UiHorizontalLayout { Spacing = 8f });
+        for (var i = 0; i < ProgressTexts.MaxAbilityCount; i++)
+        {
+            PanelLook.Image(slots.Transform, "Slot" + i, UiPlace.At(UiAnchor.TopLeft).Sized(34f, 34f), SpriteNames.Pip, UiTheme.Track);
+        }
+        var pips = UiBuilder.Rect(row.Transform, "Pips", pipPlace);
         pips.Owner.AddComponent(new UiHorizontalLayout { Spacing = 8f });
         item.countBar = row.AddComponent(new UICountBar { prefabItem = pip, contentRT = pips.Transform });
 
@@ -128,10 +137,11 @@ public static class UIShipTemplate
         // The highlight is a gold frame behind the inner card, so it shows as a rim.
         item.highlightObject = PanelLook.Image(button.Transform, "Highlight", UiPlace.Fill, SpriteNames.Frame, UiTheme.Gold).Owner;
         PanelLook.Image(button.Transform, "Inner", UiPlace.Inset(8f), SpriteNames.Frame, UiTheme.Card);
-        item.preview = Preview(button.Transform, "Preview", UiPlace.Inset(12f), 256, 160, stand, distance: 6f);
+        item.preview = Preview(button.Transform, "Preview", UiPlace.Inset(12f), 160, 96, stand, distance: 3.4f);
         item.checkedObject = PanelLook.Image(button.Transform, "Checked", UiPlace.At(UiAnchor.TopRight, new Vector2(-36f, -36f)).Sized(56f, 56f), SpriteNames.Check, UiTheme.Gold).Owner;
-        var locked = PanelLook.Image(button.Transform, "Locked", UiPlace.Fill, SpriteNames.Frame, UiTheme.Dim);
-        PanelLook.Image(locked.Transform, "Lock", UiPlace.Centered(72f, 72f), SpriteNames.Lock, UiTheme.Text);
+        // A light veil and a corner lock, so a locked ship still shows what it is.
+        var locked = PanelLook.Image(button.Transform, "Locked", UiPlace.Fill, SpriteNames.Frame, UiTheme.Dim.WithAlpha(0.3f));
+        PanelLook.Image(locked.Transform, "Lock", UiPlace.At(UiAnchor.BottomRight, new Vector2(-36f, 36f)).Sized(48f, 48f), SpriteNames.Lock, UiTheme.Text);
         item.lockedObject = locked.Owner;
         item.highlightObject.SetActive(false);
         return item;
