@@ -138,6 +138,8 @@ public static class UIShipTemplate
         item.highlightObject = PanelLook.Image(button.Transform, "Highlight", UiPlace.Fill, SpriteNames.Frame, UiTheme.Gold).Owner;
         PanelLook.Image(button.Transform, "Inner", UiPlace.Inset(8f), SpriteNames.Frame, UiTheme.Card);
         item.preview = Preview(button.Transform, "Preview", UiPlace.Inset(12f), 160, 96, stand, distance: 3.4f);
+        // The list's ships stand still: their pictures are drawn when they change, not every frame.
+        item.preview.preview!.RedrawEveryFrame = false;
         item.checkedObject = PanelLook.Image(button.Transform, "Checked", UiPlace.At(UiAnchor.TopRight, new Vector2(-36f, -36f)).Sized(56f, 56f), SpriteNames.Check, UiTheme.Gold).Owner;
         // A light veil and a corner lock, so a locked ship still shows what it is.
         var locked = PanelLook.Image(button.Transform, "Locked", UiPlace.Fill, SpriteNames.Frame, UiTheme.Dim.WithAlpha(0.3f));

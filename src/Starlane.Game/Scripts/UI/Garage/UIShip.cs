@@ -87,7 +87,7 @@ public sealed class UIShip : BasePanel
         {
             uiShipSelectItems[i].EnableHighlight(i == idx);
         }
-        preview?.Show(Ships.GetTransform(idx, -1, -1));
+        ShowInPreview(idx, -1, -1);
         UpdateUI(idx);
     }
 
@@ -176,12 +176,12 @@ public sealed class UIShip : BasePanel
     {
         if (isClickTColor)
         {
-            preview?.Show(Ships.GetTransform(clickedShipIndex, selectedIndex, -1));
+            ShowInPreview(clickedShipIndex, selectedIndex, -1);
             _colorClickIndex = selectedIndex;
         }
         else
         {
-            preview?.Show(Ships.GetTransform(clickedShipIndex, -1, selectedIndex));
+            ShowInPreview(clickedShipIndex, -1, selectedIndex);
             _trailClickIndex = selectedIndex;
         }
     }
@@ -216,7 +216,7 @@ public sealed class UIShip : BasePanel
     public void OnBack()
     {
         ShowColorView(false);
-        preview?.Show(Ships.GetTransform(clickedShipIndex, -1, -1));
+        ShowInPreview(clickedShipIndex, -1, -1);
     }
 
     /// <summary>Leaves the garage; the menu under it shows the selected ship again.</summary>
@@ -256,6 +256,19 @@ public sealed class UIShip : BasePanel
     }
 
     protected override void OnFrame() => preview?.Turn(TurnDegreesPerSecond * Runtime.Clock.DeltaTime);
+
+    /// <summary>
+    /// Paints the ship and shows it turning. The paint is the ship's shared material, so the
+    /// ship's still picture in the list is drawn again too.
+    /// </summary>
+    private void ShowInPreview(int ship, int baseMapId, int emissionId)
+    {
+        preview?.Show(Ships.GetTransform(ship, baseMapId, emissionId));
+        if (ship >= 0 && ship < uiShipSelectItems.Count)
+        {
+            uiShipSelectItems[ship].preview?.preview?.Redraw();
+        }
+    }
 
     private ShipJson? Record(int ship) =>
         playerDesign is { } design && ship >= 0 && ship < design.playerData.Count ? design.playerData[ship] : null;
