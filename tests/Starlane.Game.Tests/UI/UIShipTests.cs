@@ -1,5 +1,6 @@
 using Korvel.Ads;
 using Starlane.Engine.Core;
+using Starlane.Engine.Input;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Widgets;
@@ -257,6 +258,22 @@ public sealed class UIShipTests : IDisposable
         _game.Run(1f);
         Assert.False(panel.Owner.ActiveSelf);
         Assert.False(panel.uiShipSelectItems[0].preview!.Model!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Escape_backs_out_of_the_colours_then_out_of_the_garage()
+    {
+        var panel = Open();
+        _game.Tap("CustomizeButton");
+
+        _game.Input.Press(InputKey.Escape);
+        _game.Run(0.5f);
+        Assert.True(Active(panel, "UnlockSelectButton"));
+        Assert.True(panel.Owner.ActiveSelf);
+
+        _game.Input.Press(InputKey.Escape);
+        _game.Run(1f);
+        Assert.False(panel.Owner.ActiveSelf);
     }
 
     [Fact]
