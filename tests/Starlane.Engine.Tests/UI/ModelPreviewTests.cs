@@ -85,6 +85,36 @@ public sealed class ModelPreviewTests : IDisposable
         Assert.Same(preview.Target, preview.Camera!.TargetTexture);
     }
 
+    [Fact]
+    public void A_still_preview_draws_again_only_when_its_model_or_picture_changes_it_is_shown_again_or_asked()
+    {
+        var ship = new SceneObject("Ship");
+        var preview = Preview("preview", ship);
+        preview.RedrawEveryFrame = false;
+        var drawn = new List<bool>();
+        void Step()
+        {
+            _ui.Host.Step();
+            drawn.Add(preview.Camera!.IsActive);
+        }
+
+        Step();
+        Step();
+        preview.Redraw();
+        Step();
+        Step();
+        preview.Model = new SceneObject("Rock");
+        Step();
+        preview.RenderWidth = 128;
+        Step();
+        preview.Owner.SetActive(false);
+        preview.Owner.SetActive(true);
+        Step();
+        Step();
+
+        Assert.Equal([true, false, true, false, true, true, true, false], drawn);
+    }
+
     private UiModelPreview Preview(string name, SceneObject model)
     {
         return UiBuilder.ModelPreview(_ui.Root, name, UiPlace.Centered(300, 300), model);

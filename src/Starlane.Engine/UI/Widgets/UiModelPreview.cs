@@ -20,6 +20,9 @@ public sealed class UiModelPreview : UiGraphic
     private RenderTextureTarget? _target;
     private int _renderWidth = 512;
     private int _renderHeight = 512;
+    private bool _redraw = true;
+    private SceneObject? _drawnModel;
+    private RenderTextureTarget? _drawnTarget;
 
     /// <summary>The object rendered, with its children; none (or an inactive one) shows an empty picture.</summary>
     public SceneObject? Model { get; set; }
@@ -50,6 +53,13 @@ public sealed class UiModelPreview : UiGraphic
         get => _renderHeight;
         set => _renderHeight = Math.Max(1, value);
     }
+
+    /// <summary>
+    /// False for a model that stands still: the picture is drawn again only when the model or the
+    /// picture changes, the preview is shown again or <see cref="Redraw"/> asks for it, and is
+    /// kept in between, so a screen of still previews costs no drawing.
+    /// </summary>
+    public bool RedrawEveryFrame { get; set; } = true;
 
     /// <summary>Background of the picture; clear by default so the panel shows through.</summary>
     public Color Background { get; set; } = Color.Clear;
@@ -82,9 +92,16 @@ public sealed class UiModelPreview : UiGraphic
     /// <summary>The camera's turn: pitched down, then turned about the vertical axis.</summary>
     public Quaternion CameraRotation => EulerAngles.ToQuaternion(CameraPitch, CameraYaw, 0f);
 
-    protected internal override void OnEnabled() => Sync();
+    /// <summary>Draws the picture again in the coming frame, for a still preview whose model has changed its look.</summary>
+    public void Redraw() => _redraw = true;
 
-    protected internal override void OnLateFrame() => Sync();
+    protected internal override void OnEnabled()
+    {
+        _redraw = true;
+        Sync(drawing: false);
+    }
+
+    protected internal override void OnLateFrame() => Sync(drawing: true);
 
     protected internal override void OnDisabled()
     {
@@ -118,8 +135,11 @@ public sealed class UiModelPreview : UiGraphic
         command.Preview = this;
     }
 
-    /// <summary>Points the camera at the model as it stands after the frame's steps.</summary>
-    private void Sync()
+    /// <summary>
+    /// Points the camera at the model as it stands after the frame's steps; only the late-frame
+    /// sync, the one the drawing follows, counts a still picture as drawn.
+    /// </summary>
+    private void Sync(bool drawing)
     {
         if (_eye is null || _eye.IsDestroyed)
         {
@@ -133,8 +153,16 @@ public sealed class UiModelPreview : UiGraphic
         camera.TargetTexture = target;
         target.ClearColor = new Color(Background.R, Background.G, Background.B, Background.A);
         var model = Model;
-        camera.Enabled = model is { IsDestroyed: false, ActiveInHierarchy: true };
-        target.Subject = camera.Enabled ? model!.Transform : null;
+        var visible = model is { IsDestroyed: false, ActiveInHierarchy: true };
+        var stale = RedrawEveryFrame || _redraw || model != _drawnModel || target != _drawnTarget;
+        camera.Enabled = visible && stale;
+        if (camera.Enabled && drawing)
+        {
+            _redraw = false;
+            _drawnModel = model;
+            _drawnTarget = target;
+        }
+        target.Subject = visible ? model!.Transform : null;
         camera.FieldOfView = FieldOfView;
         _eye.Transform.Position = CameraPosition;
         _eye.Transform.Rotation = CameraRotation;

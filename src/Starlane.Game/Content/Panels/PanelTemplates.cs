@@ -28,6 +28,10 @@ public static class PanelTemplates
         runtime.Resources.AddTemplate(UISettingTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UIReviveTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(UIResultTemplate.Create(), Folder);
+        // The garage and the profile.
+        runtime.Resources.AddTemplate(UIShipTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UIAvatarTemplate.Create(), Folder);
+        runtime.Resources.AddTemplate(UINameTemplate.Create(), Folder);
         runtime.Resources.AddTemplate(PanelManagerTemplate.Create());
     }
 }

@@ -45,6 +45,7 @@ public static class GameScene
 
         BuildInterface(runtime);
         new SceneObject("AdsManager").AddComponent(new AdsManager());
+        new SceneObject("UserProfile").AddComponent(new UserProfile());
     }
 
     /// <summary>The panel manager with its panels, and the desktop keys that work their controls.</summary>

@@ -18,8 +18,23 @@ public sealed class UIPlayerInfo : Behaviour
     /// <summary>The stored setting of the player's avatar, which the profile writes.</summary>
     public const string AvatarIndexKey = "avaIndex";
 
-    /// <summary>Shows the stored avatar.</summary>
-    public void UpdateData() => ChangeAvatar(Runtime.Settings.GetInt(AvatarIndexKey, 0));
+    private Action<int>? _registeredChangeAvatar;
+
+    /// <summary>Follows the profile's avatar changes (registered once) and shows the stored avatar.</summary>
+    public void UpdateData()
+    {
+        if (UserProfile.Instance is not { } profile)
+        {
+            ChangeAvatar(Runtime.Settings.GetInt(AvatarIndexKey, 0));
+            return;
+        }
+        if (_registeredChangeAvatar is null)
+        {
+            _registeredChangeAvatar = ChangeAvatar;
+            profile.RegisterOnChangeAvatar(_registeredChangeAvatar);
+        }
+        ChangeAvatar(profile.AvatarIndex);
+    }
 
     /// <summary>Shows the avatar at <paramref name="index"/>; an index outside the list shows the first.</summary>
     public void ChangeAvatar(int index)

@@ -1,0 +1,41 @@
+using Starlane.Engine.Diagnostics;
+using Starlane.Engine.Hosting;
+
+namespace Starlane.Game.Tests.UI;
+
+public sealed class UserDataTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly LogRecorder _log;
+
+    public UserDataTests() => _log = new LogRecorder(_host.Runtime.Log);
+
+    public void Dispose() => _host.Dispose();
+
+    private string FilePath => _host.Runtime.Environment.PersistentDataPath + "/userData.json";
+
+    [Fact]
+    public void Loading_without_a_file_gives_a_new_player_and_writes_nothing()
+    {
+        var data = new UserData("Someone", 3).LoadUserData();
+
+        Assert.Equal(("New Player", 0d), (data.Name, data.Point));
+        Assert.False(File.Exists(FilePath));
+        Assert.True(_log.Contains(LogLevel.Warning, "No user data file found. Creating new user data."));
+    }
+
+    [Fact]
+    public void A_saved_record_is_json_of_name_and_point_and_loads_back()
+    {
+        var data = new UserData("Vy", 42);
+        Assert.Equal(FilePath, data.filePath);
+
+        data.SaveUserData(new UserData("Nova", 7) { Point = 7.5 });
+
+        Assert.Equal("""{"Name":"Nova","Point":7.5}""", File.ReadAllText(FilePath));
+        Assert.True(_log.Contains(LogLevel.Info, "User data saved: " + FilePath));
+        var loaded = data.LoadUserData();
+        Assert.Equal(("Nova", 7.5), (loaded.Name, loaded.Point));
+        Assert.True(_log.Contains(LogLevel.Info, "User data loaded"));
+    }
+}
