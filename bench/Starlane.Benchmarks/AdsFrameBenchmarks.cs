@@ -37,11 +37,10 @@ public class AdsFrameBenchmarks : IDisposable
         _host.Runtime.Input.ScreenSize = new Vector2(540f, 960f);
         GameInstaller.Install(_host.Runtime);
         _ui = UiSystem.Of(_host.Runtime);
-        var login = KorvelSupport.LoginAsync();
-        var controls = GameManager.Instance!._mainPlayer!.controls!;
-        if (!_host.RunUntil(() => login.IsCompleted && KorvelAdModAd.IsInstall && controls._isStartGame, 1_000, Dt))
+        var controls = RunStart.FromMenu(_host, Dt);
+        if (!KorvelSupport.IsLoggeds || !KorvelAdModAd.IsInstall)
         {
-            throw new InvalidOperationException("The run or the ad network did not start.");
+            throw new InvalidOperationException("The login or the ad network did not start.");
         }
         KorvelAdModAd.Instance!.canShowRewardInstertial = false;
         controls._config!.isTestMap = true;

@@ -33,11 +33,7 @@ public class RunFrameBenchmarks : IDisposable
         _host.Runtime.Input.ScreenSize = new Vector2(540f, 960f);
         GameInstaller.Install(_host.Runtime);
         _ui = UiSystem.Of(_host.Runtime);
-        var controls = GameManager.Instance!._mainPlayer!.controls!;
-        if (!_host.RunUntil(() => controls._isStartGame, 1_000, Dt))
-        {
-            throw new InvalidOperationException("The run did not start.");
-        }
+        var controls = RunStart.FromMenu(_host, Dt);
         controls._config!.isTestMap = true;
         _host.RunFor(60f, Dt);
     }

@@ -13,17 +13,30 @@ internal static class RunFrameRate
 {
     private const int DefaultFrames = 3000;
 
+    /// <summary>Plays from the menu as a player would, once the start-up loading has ended.</summary>
+    private static void PressPlayOnceTheMenuIsUp(ref bool played)
+    {
+        if (played || PanelManager.Instance is not { IsShowUILoading: false } panels)
+        {
+            return;
+        }
+        panels.Get<UIMainMenu>(nameof(UIMainMenu))?.OnPlay();
+        played = true;
+    }
+
     public static int Run(WindowHostOptions options)
     {
         var frames = options.Frames ?? DefaultFrames;
         using var host = new WindowHost(options with { Frames = frames, ScreenshotPath = null, FrameCap = 0, VSync = false });
         GameInstaller.Install(host.Runtime);
         var times = new List<double>(frames);
+        var played = false;
         host.Run(elapsed =>
         {
             var controls = GameManager.Instance?._mainPlayer?.controls;
             if (controls is not { _isStartGame: true })
             {
+                PressPlayOnceTheMenuIsUp(ref played);
                 return;
             }
             controls._config!.isTestMap = true;

@@ -1,0 +1,26 @@
+using Korvel.Ads;
+using Starlane.Engine.Hosting;
+using Starlane.Game;
+
+namespace Starlane.Benchmarks;
+
+/// <summary>Starts a run as a player does at launch: the loading ends, the first-reward offer is closed, Play.</summary>
+internal static class RunStart
+{
+    public static PlayerControls FromMenu(HeadlessHost host, float dt)
+    {
+        if (!host.RunUntil(() => PanelManager.Instance is { IsShowUILoading: false }, 3_000, dt))
+        {
+            throw new InvalidOperationException("The start-up loading panel did not end.");
+        }
+        host.RunFor(0.5f, dt);
+        host.Runtime.Scenes.FindFirst<AdsFirstRewardPopup>()?.Close();
+        PanelManager.Instance!.Get<UIMainMenu>(nameof(UIMainMenu))!.OnPlay();
+        var controls = GameManager.Instance!._mainPlayer!.controls!;
+        if (!host.RunUntil(() => controls._isStartGame, 1_000, dt))
+        {
+            throw new InvalidOperationException("The run did not start.");
+        }
+        return controls;
+    }
+}
