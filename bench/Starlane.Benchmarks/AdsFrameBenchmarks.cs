@@ -42,7 +42,6 @@ public class AdsFrameBenchmarks : IDisposable
         {
             throw new InvalidOperationException("The login or the ad network did not start.");
         }
-        KorvelAdModAd.Instance!.canShowRewardInstertial = false;
         controls._config!.isTestMap = true;
         if (WithAds)
         {

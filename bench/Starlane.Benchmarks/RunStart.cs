@@ -1,10 +1,15 @@
 using Korvel.Ads;
+using Korvel.GoogleAdMob;
 using Starlane.Engine.Hosting;
 using Starlane.Game;
 
 namespace Starlane.Benchmarks;
 
-/// <summary>Starts a run as a player does at launch: the loading ends, the first-reward offer is closed, Play.</summary>
+/// <summary>
+/// Starts a run as a player does at launch: the loading ends, the first-reward offer is closed,
+/// Play. The idle ad offer is switched off: a player in flight touches the screen, and its popup
+/// is no part of a steady frame.
+/// </summary>
 internal static class RunStart
 {
     public static PlayerControls FromMenu(HeadlessHost host, float dt)
@@ -21,6 +26,7 @@ internal static class RunStart
         {
             throw new InvalidOperationException("The run did not start.");
         }
+        KorvelAdModAd.Instance!.canShowRewardInstertial = false;
         return controls;
     }
 }

@@ -49,7 +49,10 @@ public sealed partial class AdsManager
         while (true)
         {
             var probe = Probe();
-            yield return Wait.Until(() => probe.IsCompleted);
+            if (!probe.IsCompleted)
+            {
+                yield return Wait.Until(() => probe.IsCompleted);
+            }
             if (!probe.IsCompletedSuccessfully || !probe.Result)
             {
                 if (isInternetConnected != 0)
