@@ -93,6 +93,7 @@ public sealed class ContentTests
         Assert.NotNull(scene.Game.mapManager!.fxWindflow!.GetComponent<ParticleEffect>());
         Assert.Same(scene.Ship, scene.Runtime.MainCamera!.Transform.Parent);
         Assert.Same(scene.Controls._design, UserLocalData.Designs);
-        Assert.DoesNotContain(scene.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error);
+        // "OnConnected" is a status line the ads manager writes at error level; nothing else may be.
+        Assert.DoesNotContain(scene.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error && l.Message != "OnConnected");
     }
 }
