@@ -37,6 +37,7 @@ public sealed class RaylibInputReader
     private readonly List<InputKey> _held = [];
     private readonly List<InputKey> _pressed = [];
     private readonly List<char> _typed = [];
+    private readonly List<KeyboardKey> _queued = [];
 
     public void Read(InputState input, Letterbox picture)
     {
@@ -50,13 +51,19 @@ public sealed class RaylibInputReader
         var position = picture.ToPicture(RaylibApi.GetMousePosition());
         Add(_mouse.Sample(RaylibApi.IsMouseButtonDown(MouseButton.Left), position));
 
+        // The queue keeps a press that was released again before this frame (a quick tap), which the key state misses.
+        _queued.Clear();
+        for (var code = RaylibApi.GetKeyPressed(); code > 0; code = RaylibApi.GetKeyPressed())
+        {
+            _queued.Add((KeyboardKey)code);
+        }
         foreach (var (key, keys) in s_keys)
         {
             if (keys.Any(k => RaylibApi.IsKeyDown(k)))
             {
                 _held.Add(key);
             }
-            if (keys.Any(k => RaylibApi.IsKeyPressed(k) || RaylibApi.IsKeyPressedRepeat(k)))
+            if (WasPressed(keys))
             {
                 _pressed.Add(key);
             }
@@ -68,6 +75,18 @@ public sealed class RaylibInputReader
             _typed.AddRange(char.ConvertFromUtf32(codepoint));
         }
         input.SetFrame(_touches, _held, _pressed, _typed);
+    }
+
+    private bool WasPressed(KeyboardKey[] keys)
+    {
+        foreach (var k in keys)
+        {
+            if (RaylibApi.IsKeyPressed(k) || RaylibApi.IsKeyPressedRepeat(k) || _queued.Contains(k))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Add(Touch? touch)

@@ -21,6 +21,8 @@ public static class UIMainMenuTemplate
     {
         var panel = PanelRoot.Create<UIMainMenu>(context.Parent);
         var t = panel.Transform;
+        // The menu opens over the run that just ended (its display stays active under it): hide both.
+        UiBuilder.Image(t, "Backdrop", UiPlace.Fill, null, UiTheme.Backdrop);
 
         panel._playerInfo = PlayerInfo(t);
         panel._uiTopRight = TopRightBar.Build(t);
