@@ -10,6 +10,17 @@ public sealed class MenuAndSettingsTests : IDisposable
 
     private UIMainMenu Menu => _fx.Panel<UIMainMenu>();
 
+    [Fact]
+    public void The_reward_popup_control_asks_for_a_rewarded_ad_for_gems_from_the_shop_position()
+    {
+        _fx.Ads.Shows.Clear();
+
+        _fx.Input.Tap("RewardPopupButton");
+        _fx.Run(0.5f);
+
+        Assert.Equal(["reward Shop 'shopGemRewardCD' ''"], _fx.Ads.Shows);
+    }
+
     private UISetting OpenSettings()
     {
         _fx.Input.Tap("SettingButton");

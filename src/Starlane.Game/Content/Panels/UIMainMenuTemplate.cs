@@ -37,6 +37,10 @@ public static class UIMainMenuTemplate
         var firstReward = PanelLook.Button<ButtonAnim>(t, "FirstRewardButton", UiPlace.At(UiAnchor.Bottom, new Vector2(300f, 240f)).Sized(SideButton), UiTheme.Gold, SpriteNames.Video);
         firstReward.Clicked += panel.OnFirstReward;
         panel._firstRewardButton = firstReward.Owner.AddComponent<FirstRewardButton>();
+        // The reward popup's gift, under the settings; it hides itself while its cooldown runs.
+        var rewardPopup = PanelLook.Button<ButtonAnim>(t, "RewardPopupButton", UiPlace.At(UiAnchor.TopRight, new Vector2(-110f, -330f)).Sized(140f, 140f), UiTheme.Gold, SpriteNames.Gem);
+        rewardPopup.Clicked += panel.OnRewardPopup;
+        panel._rewardPopupButton = rewardPopup.Owner.AddComponent<RewardPopupButton>();
         foreach (var (x, caption) in new[] { (-300f, "GARAGE"), (0f, "SHOP"), (300f, "REWARD") })
         {
             UiBuilder.Text(t, caption + "Caption", UiPlace.At(UiAnchor.Bottom, new Vector2(x, 100f)).Sized(260f, 60f), caption, PanelLook.Label(UiTheme.SmallSize, UiTheme.MutedText));

@@ -21,6 +21,8 @@ public sealed class UIMainMenu : BasePanel
 
     public FirstRewardButton? _firstRewardButton;
 
+    public RewardPopupButton? _rewardPopupButton;
+
     public UICoinEffect? gemCoinEffect;
 
     public UICoinEffect? coinCoinEffect;
@@ -69,6 +71,15 @@ public sealed class UIMainMenu : BasePanel
         {
             TriggerNativeAds(false);
             KorvelSupport.ShowPopUpFirstReward();
+        }
+    }
+
+    public void OnRewardPopup()
+    {
+        if (IsTakingInput)
+        {
+            TriggerNativeAds(false);
+            _rewardPopupButton?.OnClickButton();
         }
     }
 
