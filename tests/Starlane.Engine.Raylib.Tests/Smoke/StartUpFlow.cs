@@ -30,17 +30,11 @@ public sealed class StartUpFlow(Runtime runtime)
         {
             return false;
         }
-        if (AdsFirstRewardPopup.isShowing)
+        if (CloseFirstRewardOffer())
         {
-            // Until it is pressed: the offer may open under the ending loading panel.
-            if (++_popupFrames >= PopupSettleFrames && !_popupClosed)
-            {
-                _popupClosed = TryPress(SceneSearch.FindActive(runtime, AdsFirstRewardPopup.TemplateName).Transform);
-            }
             return false;
         }
-        _popupFrames = 0;
-        return _closedAd is not null && _popupClosed && PanelManager.Instance is { IsShowUILoading: false }
+        return _closedAd is not null && OfferClosed && PanelManager.Instance is { IsShowUILoading: false }
             && PanelManager.Instance.Get<UIMainMenu>("UIMainMenu") is { IsTakingInput: true };
     }
 
@@ -58,6 +52,25 @@ public sealed class StartUpFlow(Runtime runtime)
         }
         return true;
     }
+
+    /// <summary>Closes the first-reward offer once it has faded in; true while the offer is on screen.</summary>
+    public bool CloseFirstRewardOffer()
+    {
+        if (!AdsFirstRewardPopup.isShowing)
+        {
+            _popupFrames = 0;
+            return false;
+        }
+        // Until it is pressed: the offer may open under the ending loading panel.
+        if (++_popupFrames >= PopupSettleFrames && !_popupClosed)
+        {
+            _popupClosed = TryPress(SceneSearch.FindActive(runtime, AdsFirstRewardPopup.TemplateName).Transform);
+        }
+        return true;
+    }
+
+    /// <summary>True once the first-reward offer has been closed.</summary>
+    public bool OfferClosed => _popupClosed && !AdsFirstRewardPopup.isShowing;
 
     private bool TryPress(Transform within)
     {
