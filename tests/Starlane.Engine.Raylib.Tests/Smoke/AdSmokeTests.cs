@@ -16,8 +16,11 @@ public sealed class AdSmokeTests : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const int ShowAt = 360;
-    private const int Frames = 480;
+    private const int FrameLimit = 60 * 40;
+
+    /// <summary>Frames of flight before the ad is shown, and frames from then to the picture.</summary>
+    private const int ShowAfter = 60;
+    private const int PictureAfter = 120;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "starlane-ads-" + Guid.NewGuid().ToString("N"));
 
@@ -46,7 +49,10 @@ public sealed class AdSmokeTests : IDisposable
         return n;
     }
 
-    /// <summary>Runs the game in a window, calls <paramref name="show"/> once at <see cref="ShowAt"/>, and returns the last frame.</summary>
+    /// <summary>
+    /// Runs the game in a window through its start into a run, calls <paramref name="show"/> once
+    /// <see cref="ShowAfter"/> frames into the flight, and returns the frame <see cref="PictureAfter"/> frames later.
+    /// </summary>
     private Screenshot RunWith(string name, Action<Runtime> show)
     {
         var file = Path.Combine(_folder, name + ".png");
@@ -54,19 +60,39 @@ public sealed class AdSmokeTests : IDisposable
         {
             Width = Width,
             Height = Height,
-            Frames = Frames,
-            ScreenshotPath = file,
+            Frames = FrameLimit,
             Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, name), Seed = 1 },
         }))
         {
             WindowServices.Install(host.Runtime);
             GameInstaller.Install(host.Runtime);
             Assert.IsType<OverlayAdPresenter>(((DesktopAdNetwork)PlatformServices.AdNetwork).Presenter);
+            var start = new StartUpFlow(host.Runtime);
+            var played = false;
+            var flying = 0;
             host.Run(_ =>
             {
-                if (host.FramesRun == ShowAt)
+                if (!played && start.Advance())
+                {
+                    PanelManager.Instance!.Get<UIMainMenu>("UIMainMenu")!.OnPlay();
+                    played = true;
+                }
+                if (GameManager.Instance?._mainPlayer?.controls is not { _isStartGame: true })
+                {
+                    return;
+                }
+                flying++;
+                if (flying == ShowAfter)
                 {
                     show(host.Runtime);
+                }
+                else if (flying == ShowAfter + PictureAfter)
+                {
+                    host.ScreenshotNextFrame(file);
+                }
+                else if (flying > ShowAfter + PictureAfter)
+                {
+                    host.Stop();
                 }
             });
         }

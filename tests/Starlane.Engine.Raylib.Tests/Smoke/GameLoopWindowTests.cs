@@ -12,7 +12,7 @@ using Xunit;
 namespace Starlane.Engine.Raylib.Tests.Smoke;
 
 /// <summary>
-/// The whole loop played in the window with the mouse: the menu, Play, a crash on the track,
+/// The whole loop played in the window with the mouse: the start-up ad and offer closed, the menu, Play, a crash on the track,
 /// revive for an ad, a second crash, no, the result, collect and the menu again, photographed
 /// at the menu, the revive and the result panels.
 /// </summary>
@@ -50,6 +50,7 @@ public sealed class GameLoopWindowTests : IDisposable
         WindowServices.Install(host.Runtime);
         GameInstaller.Install(host.Runtime);
         var mouse = new WindowMouse("Starlane");
+        var start = new StartUpFlow(host.Runtime);
         var runtime = host.Runtime;
         var places = new Dictionary<string, Vector2>();
         PanelManager Panels() => PanelManager.Instance!;
@@ -59,11 +60,12 @@ public sealed class GameLoopWindowTests : IDisposable
         // Each step waits for its state, then acts: a photograph, or a press held for a few frames.
         var steps = new List<(string Name, Func<bool> Ready, Action Act)>
         {
+            ("start-up", start.Advance, () => { }),
             ("menu", () => !Panels().IsShowUILoading && Up<UIMainMenu>("UIMainMenu"), () => Photograph(host, "menu", places, "PlayButton", "GarageButton", "SettingButton")),
             ("play", () => true, () => Press(runtime, mouse, "PlayButton")),
             ("revive", () => Crashed() && Up<UIRevive>("UIRevive"), () => Photograph(host, "revive", places, "ReviveButton", "CancelButton", "TimerBar")),
             ("revive-yes", () => true, () => Press(runtime, mouse, "ReviveButton")),
-            ("flying", () => !Crashed() && !Panels().IsShowLoadingWheel, () => { }),
+            ("flying", () => !start.CloseAd() && !Crashed() && !Panels().IsShowLoadingWheel, () => { }),
             ("revive-again", () => Crashed() && Up<UIRevive>("UIRevive"), () => { }),
             ("revive-no", () => true, () => Press(runtime, mouse, "CancelButton")),
             ("result", () => Up<UIResult>("UIResult"), () => Photograph(host, "result", places, "CollectButton", "DoubleButton", "Score")),

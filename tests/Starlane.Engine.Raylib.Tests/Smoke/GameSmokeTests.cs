@@ -9,7 +9,7 @@ using Xunit;
 namespace Starlane.Engine.Raylib.Tests.Smoke;
 
 /// <summary>
-/// The game as it launches, on its main menu; and, once Play is pressed, a few seconds into the
+/// The game as it launches, with its app-open test ad; its main menu once the start-up ad and offer are closed; and, once Play is pressed, a few seconds into the
 /// flight the picture shows the ship behind its trail, the neon track and the in-game display.
 /// </summary>
 public sealed class GameSmokeTests : IDisposable
@@ -42,14 +42,48 @@ public sealed class GameSmokeTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_executable_launches_onto_the_main_menu_with_the_sdk_on_its_offline_emulation()
+    public void The_executable_launches_with_the_sdk_on_its_offline_emulation_and_shows_its_app_open_test_ad()
     {
-        var file = _run.FileIn("menu.png");
+        var file = _run.FileIn("launch.png");
         var (code, output, errors) = _run.Run(["--frames", "400", "--screenshot", file, "--seed", "1", "--size", $"{Width}x{Height}"]);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
         var log = File.ReadAllText(Path.Combine(_run.FileIn("data"), "logs", "starlane.log"));
         Assert.Contains("Korvel SDK 1.0.0 started on the offline emulation.", log, StringComparison.Ordinal);
+        // Nobody closes the start-up app-open ad: its gold "TEST AD" title covers the menu.
+        var shot = new Screenshot(file);
+        var title = Count(shot, 150, 190, 390, 250, IsGold);
+        Assert.True(title > 300, $"ad title pixels {title}");
+    }
+
+    [DisplayFact]
+    public void Once_the_start_up_ad_and_offer_are_closed_the_main_menu_shows()
+    {
+        var file = _run.FileIn("menu.png");
+        using var host = new WindowHost(new WindowHostOptions
+        {
+            Width = Width,
+            Height = Height,
+            Frames = 60 * 30,
+            Runtime = new RuntimeOptions { PersistentDataPath = _run.FileIn("data"), Seed = 1 },
+        });
+        WindowServices.Install(host.Runtime);
+        GameInstaller.Install(host.Runtime);
+        var start = new StartUpFlow(host.Runtime);
+        var ready = 0;
+        host.Run(_ =>
+        {
+            // A few frames on the menu so its fades have settled.
+            if (start.Advance() && ++ready == 30)
+            {
+                host.ScreenshotNextFrame(file);
+            }
+            else if (ready > 30)
+            {
+                host.Stop();
+            }
+        });
+        Assert.True(File.Exists(file), $"no screenshot: menu frames {ready}");
         var shot = new Screenshot(file);
         // The gold Play button across the lower middle, the title in gold above the ship.
         var play = Count(shot, 150, 660, 390, 740, IsGold);
@@ -71,14 +105,14 @@ public sealed class GameSmokeTests : IDisposable
         });
         WindowServices.Install(host.Runtime);
         GameInstaller.Install(host.Runtime);
+        var start = new StartUpFlow(host.Runtime);
         var played = false;
         var flying = 0;
         host.Run(_ =>
         {
-            var menu = PanelManager.Instance?.Get<UIMainMenu>("UIMainMenu");
-            if (!played && PanelManager.Instance is { IsShowUILoading: false } && menu is { IsTakingInput: true })
+            if (!played && start.Advance())
             {
-                menu.OnPlay();
+                PanelManager.Instance!.Get<UIMainMenu>("UIMainMenu")!.OnPlay();
                 played = true;
             }
             if (GameManager.Instance?._mainPlayer?.controls is { _isStartGame: true } && ++flying == FlightFrames)

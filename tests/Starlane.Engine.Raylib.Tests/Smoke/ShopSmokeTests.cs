@@ -12,8 +12,11 @@ public sealed class ShopSmokeTests : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const int Frames = 300;
+    private const int FrameLimit = 60 * 20;
     private const int FlightFrames = 20;
+
+    /// <summary>Frames after the first-reward offer is closed before the coins fly, so its fade is over.</summary>
+    private const int SettleFrames = 60;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "starlane-shop-" + Guid.NewGuid().ToString("N"));
 
@@ -46,15 +49,30 @@ public sealed class ShopSmokeTests : IDisposable
         {
             Width = Width,
             Height = Height,
-            Frames = Frames,
-            ScreenshotPath = file,
+            Frames = FrameLimit,
             Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, "data"), Seed = 1 },
         });
         PanelScene.Install(host.Runtime, "UIShop");
+        // The menu under the shop offers the first reward at the start; the player closes it.
+        var start = new StartUpFlow(host.Runtime);
+        var settled = 0;
         UIShop? flying = null;
         host.Run(_ =>
         {
-            if (host.FramesRun == Frames - FlightFrames && PanelManager.Instance?.Get<UIShop>("UIShop") is { Owner.ActiveInHierarchy: true } shop)
+            if (start.CloseFirstRewardOffer() || !start.OfferClosed)
+            {
+                return;
+            }
+            settled++;
+            if (settled == SettleFrames + FlightFrames)
+            {
+                host.ScreenshotNextFrame(file);
+            }
+            else if (settled > SettleFrames + FlightFrames)
+            {
+                host.Stop();
+            }
+            if (settled == SettleFrames && PanelManager.Instance?.Get<UIShop>("UIShop") is { Owner.ActiveInHierarchy: true } shop)
             {
                 // Slow legs and no delay: every coin is in the air when the picture is taken.
                 var effect = shop.coinEffect!;

@@ -1,0 +1,80 @@
+using Korvel.Ads;
+using Starlane.Engine.Core;
+using Starlane.Engine.UI;
+using Starlane.Game;
+using Starlane.Platform;
+using Starlane.Platform.AdNetwork;
+using Starlane.Testing;
+
+namespace Starlane.Engine.Raylib.Tests.Smoke;
+
+/// <summary>
+/// The game's start gone through as a player does, one call a frame: the app-open test ad is
+/// closed once its close button shows, then the first-reward offer over the menu is closed.
+/// </summary>
+public sealed class StartUpFlow(Runtime runtime)
+{
+    /// <summary>The offer fades in before its close button takes a press.</summary>
+    private const int PopupSettleFrames = 30;
+
+    private const string CloseButton = "CloseButton";
+
+    private TestAdScreen? _closedAd;
+    private int _popupFrames;
+    private bool _popupClosed;
+
+    /// <summary>True once the ad and the offer are closed and the menu takes input.</summary>
+    public bool Advance()
+    {
+        if (CloseAd())
+        {
+            return false;
+        }
+        if (CloseFirstRewardOffer())
+        {
+            return false;
+        }
+        return _closedAd is not null && OfferClosed && PanelManager.Instance is { IsShowUILoading: false }
+            && PanelManager.Instance.Get<UIMainMenu>("UIMainMenu") is { IsTakingInput: true };
+    }
+
+    /// <summary>Presses the close button of the full-screen test ad on screen once it shows; true when pressed.</summary>
+    public bool CloseAd()
+    {
+        if ((PlatformServices.AdNetwork as DesktopAdNetwork)?.Presenter is not OverlayAdPresenter { Current: { CanClose: true } ad } || ad == _closedAd)
+        {
+            return false;
+        }
+        _closedAd = ad;
+        if (!TryPress(ad.Transform))
+        {
+            throw new InvalidOperationException("The test ad's close button took no press.");
+        }
+        return true;
+    }
+
+    /// <summary>Closes the first-reward offer once it has faded in; true while the offer is on screen.</summary>
+    public bool CloseFirstRewardOffer()
+    {
+        if (!AdsFirstRewardPopup.isShowing)
+        {
+            _popupFrames = 0;
+            return false;
+        }
+        // Until it is pressed: the offer may open under the ending loading panel.
+        if (++_popupFrames >= PopupSettleFrames && !_popupClosed)
+        {
+            _popupClosed = TryPress(SceneSearch.FindActive(runtime, AdsFirstRewardPopup.TemplateName).Transform);
+        }
+        return true;
+    }
+
+    /// <summary>True once the first-reward offer has been closed.</summary>
+    public bool OfferClosed => _popupClosed && !AdsFirstRewardPopup.isShowing;
+
+    private bool TryPress(Transform within)
+    {
+        var button = SceneSearch.Find(within, CloseButton) ?? throw new KeyNotFoundException($"No close button under '{within.Owner.Name}'.");
+        return UiSystem.Of(runtime).Events.PressForKey(button);
+    }
+}
