@@ -38,10 +38,10 @@ public sealed class StartUpFlow(Runtime runtime)
             && PanelManager.Instance.Get<UIMainMenu>("UIMainMenu") is { IsTakingInput: true };
     }
 
-    /// <summary>Presses the close button of the full-screen test ad on screen once it shows; true when pressed.</summary>
+    /// <summary>Presses the close button of the full-screen test ad on screen once its countdown has ended (a rewarded ad has then earned); true when pressed.</summary>
     public bool CloseAd()
     {
-        if ((PlatformServices.AdNetwork as DesktopAdNetwork)?.Presenter is not OverlayAdPresenter { Current: { CanClose: true } ad } || ad == _closedAd)
+        if ((PlatformServices.AdNetwork as DesktopAdNetwork)?.Presenter is not OverlayAdPresenter { Current: { CanClose: true, SecondsLeft: <= 0f } ad } || ad == _closedAd)
         {
             return false;
         }
