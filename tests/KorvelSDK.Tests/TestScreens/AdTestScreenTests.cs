@@ -142,6 +142,8 @@ public sealed class AdTestScreenTests : IDisposable
     {
         Login();
         var token = KorvelHttpSupport.Token!;
+        // A debug build shows it anyway; a release build (as CI runs) only with the debug switch on.
+        KorvelConfig.Instance.isDebugMode = true;
 
         Press("ShowTokenButton");
 
