@@ -71,8 +71,32 @@ public sealed class WindowHost : IDisposable
     /// <summary>Writes the next frame drawn to <paramref name="path"/> as PNG, for callers that photograph the game as it plays.</summary>
     public void ScreenshotNextFrame(string path) => _nextScreenshot = path;
 
+    /// <summary>The longest the last frames after a close may take, so a dead backend cannot hold the exit.</summary>
+    public const double QuitGraceSeconds = 2.0;
+
     /// <summary>Ends <see cref="Run"/> after the frame now running.</summary>
     public void Stop() => _stopRequested = true;
+
+    /// <summary>
+    /// The player closed the window: the game hears it, and frames run on (not drawn) until
+    /// the requests it started have answered, within <see cref="QuitGraceSeconds"/>.
+    /// </summary>
+    private void FinishPendingWork(Stopwatch clock, FrameTimer timer)
+    {
+        Runtime.Focus.RaiseQuitting();
+        var deadline = clock.Elapsed.TotalSeconds + QuitGraceSeconds;
+        for (var frame = 0; clock.Elapsed.TotalSeconds < deadline; frame++)
+        {
+            // An answer is handed over in the frame after it arrives, and the emulation answers a frame later.
+            if (frame >= 3 && Runtime.Web.OpenExchanges == 0)
+            {
+                return;
+            }
+            var (dt, realDt) = timer.Next(clock.Elapsed.TotalSeconds);
+            Runtime.RunFrame(dt, realDt);
+            Thread.Sleep(10);
+        }
+    }
 
     /// <summary>
     /// Runs frames until the window closes or the frame count of the options is reached; the
@@ -115,6 +139,10 @@ public sealed class WindowHost : IDisposable
             }
             RaylibApi.EndDrawing();
             afterFrame?.Invoke(clock.Elapsed - frameStart);
+        }
+        if (RaylibApi.WindowShouldClose())
+        {
+            FinishPendingWork(clock, timer);
         }
         return screenshotWritten;
     }

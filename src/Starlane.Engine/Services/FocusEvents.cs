@@ -20,5 +20,10 @@ public sealed class FocusEvents
         FocusChanged?.Invoke(focused);
     }
 
+    /// <summary>Raised once when the player closes the application; the host then runs a few last frames so pending work can finish.</summary>
+    public event Action? Quitting;
+
     public void SetPaused(bool paused) => PauseChanged?.Invoke(paused);
+
+    public void RaiseQuitting() => Quitting?.Invoke();
 }

@@ -94,23 +94,36 @@ public sealed class AdsManagerSaveDataTests : IDisposable
         Assert.Equal(0, _game.Count("Updated Game Data"));
     }
 
-    [Fact]
-    public void Progress_that_could_not_be_sent_offline_is_pushed_when_the_application_pauses()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Progress_that_could_not_be_sent_offline_is_pushed_when_the_application_pauses_or_quits(bool quits)
     {
+        void Leave()
+        {
+            if (quits)
+            {
+                _game.Runtime.Focus.RaiseQuitting();
+            }
+            else
+            {
+                _game.Runtime.Focus.SetPaused(true);
+            }
+        }
         var manager = _game.AddOnlineManager();
         manager.isConnected = false;
         SaveLoadManager.PlayerData = new PlayerData { UnlockedIndexs = "1,0,0,1,0,0", UpgradeIndexs = "0,0,0,0", Coin = 3f };
         _game.Wait(manager.SaveDataAsync(null));
-        _game.Runtime.Focus.SetPaused(true);
+        Leave();
         Assert.Equal(0, _game.Count("Updated Game Data"));
 
         manager.isConnected = true;
-        _game.AsGameCode(() => _game.Runtime.Focus.SetPaused(true));
+        _game.AsGameCode(Leave);
         Assert.True(_game.Host.RunUntil(() => _game.Log.Contains("Updated Game Data")));
         Assert.Contains("1,0,0,1,0,0", _game.User.GameData, StringComparison.Ordinal);
 
-        // Nothing is left to send: the next pause pushes nothing.
-        _game.AsGameCode(() => _game.Runtime.Focus.SetPaused(true));
+        // Nothing is left to send: leaving again pushes nothing.
+        _game.AsGameCode(Leave);
         _game.Host.StepFrames(5);
         Assert.Equal(1, _game.Count("Updated Game Data"));
     }

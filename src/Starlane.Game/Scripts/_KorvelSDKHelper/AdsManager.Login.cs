@@ -109,7 +109,16 @@ public sealed partial class AdsManager
 
     private void OnPauseChanged(bool paused)
     {
-        if (paused && _unsentGameData && isConnected && userData is not null)
+        if (paused)
+        {
+            PushUnsentGameData();
+        }
+    }
+
+    /// <summary>Sends the progress that could not be sent before, if any; on a pause and when the application quits.</summary>
+    private void PushUnsentGameData()
+    {
+        if (_unsentGameData && isConnected && userData is not null)
         {
             Runtime.Tasks.Forget(SaveDataAsync(null));
         }

@@ -75,9 +75,14 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         KorvelSupport.RegisterCountDownPopUpInterstitialAdEvent(OnOpenIdleAds, OnCloseIdleAds);
         KorvelSupport.RegisterFirstRewardPopUpInterstitialAdEvent(OnCloseFirstRewardAdsPopup);
         Runtime.Focus.PauseChanged += OnPauseChanged;
+        Runtime.Focus.Quitting += PushUnsentGameData;
     }
 
-    protected override void OnDestroyed() => Runtime.Focus.PauseChanged -= OnPauseChanged;
+    protected override void OnDestroyed()
+    {
+        Runtime.Focus.PauseChanged -= OnPauseChanged;
+        Runtime.Focus.Quitting -= PushUnsentGameData;
+    }
 
     private void RegisterEvents() => OnDataChange = OnGameDataChange;
 
