@@ -13,4 +13,17 @@ internal static class LifetimeDelay
         await runtime.Tasks.WaitUntil(() => owner.IsDestroyed || clock.RealTimeSinceStartup >= end);
         return !owner.IsDestroyed;
     }
+
+    /// <summary>Polls every <paramref name="milliseconds"/> of real time until the SDK is logged in; false when <paramref name="owner"/> was destroyed first.</summary>
+    public static async Task<bool> UntilLoggedIn(Behaviour owner, Runtime runtime, int milliseconds)
+    {
+        while (!KorvelSupport.IsLoggeds)
+        {
+            if (!await Wait(owner, runtime, milliseconds))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 }

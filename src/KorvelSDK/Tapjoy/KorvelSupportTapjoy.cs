@@ -186,12 +186,9 @@ public sealed class KorvelSupportTapjoy : Behaviour
     {
         IsPrepared = false;
         var runtime = Runtime;
-        while (!KorvelSupport.IsLoggeds)
+        if (!await LifetimeDelay.UntilLoggedIn(this, runtime, LoginPollMilliseconds))
         {
-            if (!await LifetimeDelay.Wait(this, runtime, LoginPollMilliseconds))
-            {
-                return;
-            }
+            return;
         }
         IsPrepared = InstallTapJoy();
     }

@@ -74,12 +74,9 @@ public sealed class KorvelFyberInit : Behaviour
     {
         IsPrepared = false;
         var runtime = Runtime;
-        while (!KorvelSupport.IsLoggeds)
+        if (!await LifetimeDelay.UntilLoggedIn(this, runtime, LoginPollMilliseconds))
         {
-            if (!await LifetimeDelay.Wait(this, runtime, LoginPollMilliseconds))
-            {
-                return;
-            }
+            return;
         }
         var user = KorvelSupport.GetUser();
         if (user?.fyber?.appId is not { Length: > 0 } appId)
