@@ -25,11 +25,8 @@ public class GarageFrameBenchmarks : IDisposable
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new RuntimeOptions { StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets") });
-        _host.Runtime.Input.ScreenSize = new Vector2(540f, 960f);
-        GameInstaller.Install(_host.Runtime);
+        _host = RunStart.InstalledGame();
         _ui = UiSystem.Of(_host.Runtime);
-        _host.Runtime.Scenes.ActiveScene.Roots.First(root => root.Name == "RunLauncher").SetActive(false);
         _host.Step(Dt);
         var panels = PanelManager.Instance!;
         panels.uiLoading!.Owner.SetActive(false);

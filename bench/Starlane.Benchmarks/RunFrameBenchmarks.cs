@@ -29,9 +29,7 @@ public class RunFrameBenchmarks : IDisposable
     public void Setup()
     {
         _host?.Dispose();
-        _host = new HeadlessHost(new RuntimeOptions { StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets") });
-        _host.Runtime.Input.ScreenSize = new Vector2(540f, 960f);
-        GameInstaller.Install(_host.Runtime);
+        _host = RunStart.InstalledGame();
         _ui = UiSystem.Of(_host.Runtime);
         var controls = RunStart.FromMenu(_host, Dt);
         controls._config!.isTestMap = true;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Korvel.Ads;
 using Korvel.GoogleAdMob;
+using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
 using Starlane.Game;
 
@@ -12,6 +14,15 @@ namespace Starlane.Benchmarks;
 /// </summary>
 internal static class RunStart
 {
+    /// <summary>A headless host of the game at the portrait test size, with the shipped records.</summary>
+    public static HeadlessHost InstalledGame()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets") });
+        host.Runtime.Input.ScreenSize = new Vector2(540f, 960f);
+        GameInstaller.Install(host.Runtime);
+        return host;
+    }
+
     public static PlayerControls FromMenu(HeadlessHost host, float dt)
     {
         if (!host.RunUntil(() => PanelManager.Instance is { IsShowUILoading: false }, 3_000, dt))
