@@ -9,17 +9,16 @@ internal static class ResponseBody
     private const int FirstBufferBytes = 16 * 1024;
 
     /// <summary>The body's bytes, or null when it is longer than <paramref name="limit"/>.</summary>
+    /// <remarks>
+    /// Content-Length is not taken on trust: an answer to HEAD, or a 304, gives the length of a
+    /// body it does not carry.
+    /// </remarks>
     public static async Task<ArraySegment<byte>?> ReadAsync(HttpContent content, int limit, CancellationToken cancellation)
     {
-        var declared = content.Headers.ContentLength;
-        if (declared > limit)
-        {
-            return null;
-        }
         await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
         // One byte past the bound tells a body of exactly the bound from a longer one.
         var ceiling = limit + 1L;
-        var buffer = new byte[Math.Min(declared ?? FirstBufferBytes, limit) + 1];
+        var buffer = new byte[Math.Min(FirstBufferBytes, ceiling)];
         var length = 0;
         while (true)
         {

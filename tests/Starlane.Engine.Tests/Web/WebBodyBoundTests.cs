@@ -66,6 +66,14 @@ public sealed class WebBodyBoundTests(LoopbackServer server) : IDisposable
         Assert.Equal(new WebResponse(WebOutcome.Success, 200, null, null), response);
     }
 
+    [Fact]
+    public void A_head_request_succeeds_whatever_length_the_body_it_stands_for_would_have()
+    {
+        var response = _host.SendAndWait(new WebRequestOptions { Method = "HEAD", Url = server.Url("/bytes/2000000"), MaxResponseBytes = Bound });
+
+        Assert.Equal(new WebResponse(WebOutcome.Success, 200, "", null), response);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(int.MaxValue)]
