@@ -19,8 +19,13 @@ internal static class Program
         if (arguments is null)
         {
             Console.Error.WriteLine($"Starlane: {error}");
-            Console.Error.WriteLine(DesktopArguments.Usage);
+            Console.Error.Write(DesktopArguments.Usage);
             return 64;
+        }
+        if (arguments.Help)
+        {
+            Console.Out.Write(DesktopArguments.Usage);
+            return 0;
         }
         if (arguments.ConstantsFolder is { } constantsFolder)
         {

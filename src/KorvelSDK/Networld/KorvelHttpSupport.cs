@@ -19,6 +19,12 @@ public sealed class KorvelHttpSupport : Behaviour
     public const float PollIntervalSeconds = 5f;
     public const int ProbeTimeoutSeconds = 5;
 
+    /// <summary>
+    /// The longest backend reply read: well above the largest the backend sends (a user record
+    /// with its game data); a longer one fails as "Response too large".
+    /// </summary>
+    public const int MaxReplyBytes = 1024 * 1024;
+
     private static string? token;
 
     static KorvelHttpSupport() => HostReset.Register(() =>
@@ -122,7 +128,7 @@ public sealed class KorvelHttpSupport : Behaviour
             }
             else
             {
-                var response = await Runtime.Web.SendAsync(new WebRequestOptions { Url = KorvelSettings.Current.ProbeUrl });
+                var response = await Runtime.Web.SendAsync(new WebRequestOptions { Url = KorvelSettings.Current.ProbeUrl, ReadBody = false });
                 reachable = response.Error is null;
             }
             if (!reachable && isInternetConnected)
@@ -212,5 +218,6 @@ public sealed class KorvelHttpSupport : Behaviour
         Headers = [new("Authorization", "Bearer " + Token), new("Content-Type", "application/json")],
         Body = Encoding.UTF8.GetBytes(jsonData),
         TimeoutSeconds = timeout,
+        MaxResponseBytes = MaxReplyBytes,
     };
 }

@@ -13,6 +13,9 @@ public static class PanelScene
 {
     public const string Name = "Panel";
 
+    /// <summary>The panels that can be shown on their own.</summary>
+    public static IReadOnlyList<string> PanelIds { get; } = ["UIShop", "UINotEnoughResource", "UIDisconnect", "UIAirdropPopup"];
+
     public static void Install(Runtime runtime, string panelId)
     {
         GameInstaller.InstallResources(runtime);

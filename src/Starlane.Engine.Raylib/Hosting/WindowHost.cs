@@ -46,7 +46,7 @@ public sealed class WindowHost : IDisposable
         }
         RaylibApi.SetConfigFlags(flags);
         RaylibApi.InitWindow(options.Width, options.Height, options.Title);
-        RaylibApi.SetWindowMinSize(90, 160);
+        RaylibApi.SetWindowMinSize(WindowHostOptions.MinimumWidth, WindowHostOptions.MinimumHeight);
         // Escape belongs to the game (back buttons), not to raylib's quit.
         RaylibApi.SetExitKey(KeyboardKey.Null);
         RaylibApi.SetTargetFPS(options.FrameCap);

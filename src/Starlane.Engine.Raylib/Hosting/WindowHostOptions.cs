@@ -8,6 +8,14 @@ public sealed record WindowHostOptions
     public const int PictureAspectWidth = 9;
     public const int PictureAspectHeight = 16;
 
+    /// <summary>The smallest window: the host opens none smaller and lets none be shrunk below it.</summary>
+    public const int MinimumWidth = 90;
+
+    public const int MinimumHeight = 160;
+
+    /// <summary>The longest side of a window, well inside what X11 and the GPU's framebuffers take.</summary>
+    public const int MaximumSide = 8192;
+
     public string Title { get; init; } = "Starlane";
 
     public int Width { get; init; } = 540;

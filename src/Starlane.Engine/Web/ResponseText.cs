@@ -5,12 +5,11 @@ namespace Starlane.Engine.Web;
 /// <summary>Turns a response body into text; an unknown charset falls back to UTF-8 rather than failing.</summary>
 internal static class ResponseText
 {
-    public static string Decode(byte[] body, string? charset)
+    public static string Decode(ReadOnlySpan<byte> body, string? charset)
     {
         var encoding = Find(charset);
         var preamble = encoding.Preamble;
-        var skip = body.AsSpan().StartsWith(preamble) ? preamble.Length : 0;
-        return encoding.GetString(body, skip, body.Length - skip);
+        return encoding.GetString(body.StartsWith(preamble) ? body[preamble.Length..] : body);
     }
 
     private static Encoding Find(string? charset)

@@ -31,10 +31,10 @@ public sealed class WebClient
     public int OpenExchanges => Volatile.Read(ref _open);
 
     /// <summary>
-    /// Sends <paramref name="request"/> and reads the whole answer into memory; the time-out
-    /// covers the whole exchange, redirects and body included. The returned task completes on
-    /// the main thread, inside a frame, whatever context sent it. Network failures never
-    /// throw: they end as <see cref="WebOutcome.ConnectionError"/> or
+    /// Sends <paramref name="request"/> and reads the answer into memory, up to its bound; the
+    /// time-out covers the whole exchange, redirects and body included. The returned task
+    /// completes on the main thread, inside a frame, whatever context sent it. Network failures
+    /// never throw: they end as <see cref="WebOutcome.ConnectionError"/> or
     /// <see cref="WebOutcome.ProtocolError"/>.
     /// </summary>
     /// <param name="request">What to send.</param>

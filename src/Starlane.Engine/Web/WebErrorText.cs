@@ -14,4 +14,5 @@ public static class WebErrorText
     public const string InvalidResponse = "Invalid response";
     public const string ConnectionDropped = "Connection dropped";
     public const string RedirectLimitExceeded = "Redirect limit exceeded";
+    public const string ResponseTooLarge = "Response too large";
 }

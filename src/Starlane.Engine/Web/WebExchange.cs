@@ -98,7 +98,14 @@ internal static class WebExchange
             {
                 return new WebResponse(WebOutcome.ProtocolError, code, null, StatusLine(response));
             }
-            var body = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+            if (!options.ReadBody)
+            {
+                return new WebResponse(WebOutcome.Success, code, null, null);
+            }
+            if (await ResponseBody.ReadAsync(response.Content, options.MaxResponseBytes, cancellation).ConfigureAwait(false) is not { } body)
+            {
+                return WebResponse.Failed(WebErrorText.ResponseTooLarge, code);
+            }
             return new WebResponse(WebOutcome.Success, code, ResponseText.Decode(body, response.Content.Headers.ContentType?.CharSet), null);
         }
     }

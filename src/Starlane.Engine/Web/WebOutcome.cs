@@ -8,7 +8,7 @@ public enum WebOutcome
     /// <summary>A final answer below 400 (2xx, or a 3xx that is not followed).</summary>
     Success = 1,
 
-    /// <summary>No usable answer: malformed URL, refused, unresolved, dropped, timed out, aborted or too many redirects.</summary>
+    /// <summary>No usable answer: malformed URL, refused, unresolved, dropped, timed out, aborted, too many redirects or a body over its bound.</summary>
     ConnectionError = 2,
 
     /// <summary>The server answered with HTTP status 400 or more.</summary>

@@ -17,6 +17,7 @@ public sealed class LoopbackBackend : IAsyncLifetime
 {
     private readonly ConcurrentQueue<RecordedRequest> _requests = new();
     private readonly ConcurrentDictionary<string, (BackendFault Fault, int Times)> _faults = new();
+    private readonly ConcurrentDictionary<string, (int Bytes, bool Chunked, int Times)> _paddings = new();
     private readonly ConcurrentDictionary<string, byte> _issued = new();
     private readonly Lock _stateLock = new();
     private LoopbackHost? _host;
@@ -54,6 +55,7 @@ public sealed class LoopbackBackend : IAsyncLifetime
     {
         _requests.Clear();
         _faults.Clear();
+        _paddings.Clear();
         _issued.Clear();
         DataOverride.Clear();
         TokenLifetime = TimeSpan.FromHours(1);
@@ -66,6 +68,12 @@ public sealed class LoopbackBackend : IAsyncLifetime
     }
 
     public void Inject(string path, BackendFault fault, int times = int.MaxValue) => _faults[path] = (fault, times);
+
+    /// <summary>
+    /// Pads the next proper replies of a path with trailing spaces to exactly this many bytes,
+    /// sent chunked or with their length.
+    /// </summary>
+    public void Pad(string path, int bytes, bool chunked, int times = int.MaxValue) => _paddings[path] = (bytes, chunked, times);
 
     /// <summary>Changes the stored user object (keys as the backend sends them).</summary>
     public void SetUser(string key, JsonNode? value)
@@ -122,7 +130,30 @@ public sealed class LoopbackBackend : IAsyncLifetime
             return;
         }
         context.Response.ContentType = "application/json";
-        await context.Response.WriteAsync(reply.ToJsonString());
+        var text = Encoding.UTF8.GetBytes(reply.ToJsonString());
+        if (TakePadding(path) is not { } padding)
+        {
+            await context.Response.Body.WriteAsync(text);
+            return;
+        }
+        var padded = new byte[padding.Bytes];
+        text.CopyTo(padded, 0);
+        padded.AsSpan(text.Length).Fill((byte)' ');
+        if (!padding.Chunked)
+        {
+            context.Response.ContentLength = padded.Length;
+        }
+        await context.Response.Body.WriteAsync(padded);
+    }
+
+    private (int Bytes, bool Chunked)? TakePadding(string path)
+    {
+        if (!_paddings.TryGetValue(path, out var entry) || entry.Times <= 0)
+        {
+            return null;
+        }
+        _paddings[path] = entry with { Times = entry.Times - 1 };
+        return (entry.Bytes, entry.Chunked);
     }
 
     private JsonObject? Answer(string method, string path, string body)

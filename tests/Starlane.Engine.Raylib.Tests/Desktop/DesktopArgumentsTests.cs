@@ -1,4 +1,5 @@
 using Starlane.Desktop;
+using Starlane.Engine.Raylib.Hosting;
 using Xunit;
 
 namespace Starlane.Engine.Raylib.Tests.Desktop;
@@ -80,5 +81,59 @@ public sealed class DesktopArgumentsTests
         var (arguments, error) = DesktopArguments.Parse(args);
         Assert.Null(arguments);
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Theory]
+    [InlineData("--seed", "99999999999", "--seed wants a whole number from -2147483648 to 2147483647, not '99999999999'.")]
+    [InlineData("--seed", "-2147483649", "--seed wants a whole number from -2147483648 to 2147483647, not '-2147483649'.")]
+    [InlineData("--seed", "4.5", "--seed wants a whole number from -2147483648 to 2147483647, not '4.5'.")]
+    [InlineData("--seed", "", "--seed wants a whole number from -2147483648 to 2147483647, not ''.")]
+    [InlineData("--frames", "99999999999", "--frames wants a whole number from 1 to 2147483647, not '99999999999'.")]
+    [InlineData("--frames", "0", "--frames wants a whole number from 1 to 2147483647, not '0'.")]
+    [InlineData("--frames", "-3", "--frames wants a whole number from 1 to 2147483647, not '-3'.")]
+    [InlineData("--frames", "many", "--frames wants a whole number from 1 to 2147483647, not 'many'.")]
+    [InlineData("--size", "89x960", "--size wants WxH with W from 90 to 8192 and H from 160 to 8192, not '89x960'.")]
+    [InlineData("--size", "540x159", "--size wants WxH with W from 90 to 8192 and H from 160 to 8192, not '540x159'.")]
+    [InlineData("--size", "8193x960", "--size wants WxH with W from 90 to 8192 and H from 160 to 8192, not '8193x960'.")]
+    [InlineData("--size", "540x8193", "--size wants WxH with W from 90 to 8192 and H from 160 to 8192, not '540x8193'.")]
+    [InlineData("--size", "99999999999x960", "--size wants WxH with W from 90 to 8192 and H from 160 to 8192, not '99999999999x960'.")]
+    [InlineData("--size", "540x960x2", "--size wants WxH with W from 90 to 8192 and H from 160 to 8192, not '540x960x2'.")]
+    [InlineData("--size", "540", "--size wants WxH with W from 90 to 8192 and H from 160 to 8192, not '540'.")]
+    [InlineData("--panel", "UIShip", "--panel wants one of UIShop, UINotEnoughResource, UIDisconnect, UIAirdropPopup, not 'UIShip'.")]
+    [InlineData("--test-scene", "game", "--test-scene wants one of ads, selftest, analytics, fyber, tapjoy, not 'game'.")]
+    [InlineData("--screenshot", "", "--screenshot wants a file path, not an empty text.")]
+    [InlineData("--data-dir", "", "--data-dir wants a folder path, not an empty text.")]
+    [InlineData("--write-constants", "", "--write-constants wants a folder path, not an empty text.")]
+    public void A_value_outside_its_range_is_refused_naming_the_option_and_the_range(string option, string value, string error) =>
+        Assert.Equal(((DesktopArguments?)null, error), DesktopArguments.Parse([option, value]));
+
+    [Theory]
+    [InlineData("--frames", "1")]
+    [InlineData("--frames", "2147483647")]
+    [InlineData("--seed", "-2147483648")]
+    [InlineData("--seed", "2147483647")]
+    [InlineData("--size", "90x160")]
+    [InlineData("--size", "8192X8192")]
+    [InlineData("--panel", "UIAirdropPopup")]
+    public void The_ends_of_each_range_are_taken(string option, string value)
+    {
+        var (arguments, error) = DesktopArguments.Parse([option, value]);
+        Assert.Null(error);
+        Assert.NotNull(arguments);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--seed", "1", "-h", "--frames", "0")]
+    public void Help_asks_for_the_usage_and_nothing_after_it_is_read(params string[] args) =>
+        Assert.Equal((new DesktopArguments { Help = true }, (string?)null), DesktopArguments.Parse(args));
+
+    [Fact]
+    public void The_usage_ends_with_one_newline_and_gives_the_window_sizes_the_host_takes()
+    {
+        Assert.EndsWith("exit 0\n", DesktopArguments.Usage.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+        Assert.Contains($"from {WindowHostOptions.MinimumWidth}x{WindowHostOptions.MinimumHeight} to {WindowHostOptions.MaximumSide}x{WindowHostOptions.MaximumSide}",
+            DesktopArguments.Usage, StringComparison.Ordinal);
     }
 }

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
@@ -84,6 +85,50 @@ public sealed class LoopbackServer : IAsyncLifetime
                 await Task.Delay(TimeSpan.FromMinutes(1), context.RequestAborted);
             }
             catch (OperationCanceledException)
+            {
+            }
+        });
+
+        // count bytes of 'a', ?mode=length (the default) says the length, chunked does not, gzip compresses them.
+        app.Map("/bytes/{count:int}", async (HttpContext context, int count) =>
+        {
+            var body = Enumerable.Repeat((byte)'a', count).ToArray();
+            switch (context.Request.Query["mode"].ToString())
+            {
+                case "chunked":
+                    await context.Response.Body.WriteAsync(body);
+                    return;
+                case "gzip":
+                    using (var packed = new MemoryStream())
+                    {
+                        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+                        {
+                            gzip.Write(body);
+                        }
+                        context.Response.Headers.ContentEncoding = "gzip";
+                        context.Response.ContentLength = packed.Length;
+                        await context.Response.Body.WriteAsync(packed.ToArray());
+                    }
+                    return;
+                default:
+                    context.Response.ContentLength = count;
+                    await context.Response.Body.WriteAsync(body);
+                    return;
+            }
+        });
+
+        // A chunked body without end; stops when the client hangs up.
+        app.Map("/endless", async context =>
+        {
+            var chunk = new byte[64 * 1024];
+            try
+            {
+                while (!context.RequestAborted.IsCancellationRequested)
+                {
+                    await context.Response.Body.WriteAsync(chunk, context.RequestAborted);
+                }
+            }
+            catch (Exception e) when (e is OperationCanceledException or IOException)
             {
             }
         });

@@ -17,6 +17,8 @@ public sealed class ConnectivityProbeTests : IAsyncLifetime, IDisposable
             app.MapGet("/ok", () => "up");
             app.MapGet("/down", () => Results.StatusCode(503));
             app.MapGet("/moved", () => Results.Redirect("/ok"));
+            // A page larger than any backend reply: only its status counts.
+            app.MapGet("/large", () => new string('a', 2 * 1024 * 1024));
         });
     }
 
@@ -40,6 +42,7 @@ public sealed class ConnectivityProbeTests : IAsyncLifetime, IDisposable
     [Theory]
     [InlineData("/ok", true)]
     [InlineData("/moved", true)]
+    [InlineData("/large", true)]
     [InlineData("/down", false)]
     public void The_probe_is_reachable_only_when_the_url_answers_without_an_error(string path, bool reachable) =>
         Assert.Equal(reachable, Probe(_server!.Origin + path));

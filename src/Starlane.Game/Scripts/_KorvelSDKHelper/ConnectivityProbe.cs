@@ -4,7 +4,7 @@ using Starlane.Engine.Web;
 
 namespace Starlane.Game;
 
-/// <summary>One GET of the probe URL: reachable when it answers without an error.</summary>
+/// <summary>One GET of the probe URL: reachable when it answers without an error; its page is not read.</summary>
 internal static class ConnectivityProbe
 {
     /// <summary>A probe that hangs counts as offline after this long.</summary>
@@ -26,7 +26,7 @@ internal static class ConnectivityProbe
         }
         try
         {
-            var response = await runtime.Web.SendAsync(new WebRequestOptions { Url = url, TimeoutSeconds = TimeoutSeconds });
+            var response = await runtime.Web.SendAsync(new WebRequestOptions { Url = url, TimeoutSeconds = TimeoutSeconds, ReadBody = false });
             return response.Error is null;
         }
 #pragma warning disable CA1031 // Whatever stops the probe means the backend cannot be reached either.
