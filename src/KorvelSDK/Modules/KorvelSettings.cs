@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Starlane.Engine.Hosting;
+using Starlane.Engine.Services;
 
 namespace Korvel.Modules;
 
@@ -13,6 +14,9 @@ public sealed record KorvelSettings
 {
     public const string ResourceName = "Korvel.Settings.json";
     public const int StoreKeyBytes = 16;
+
+    /// <summary>The settings are under a kilobyte; a file far larger is not one.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     private static KorvelSettings? s_current;
 
@@ -51,9 +55,12 @@ public sealed record KorvelSettings
     {
         using var stream = typeof(KorvelSettings).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"Korvel settings: the built-in file '{ResourceName}' is missing.");
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        return Parse(reader.ReadToEnd());
+        return Read(stream, ResourceName);
     }
+
+    /// <summary>Reads and checks the settings in <paramref name="stream"/>; a file over the bound is a configuration error naming it.</summary>
+    internal static KorvelSettings Read(Stream stream, string name) =>
+        Parse(BoundedFile.Read(stream, name, MaxFileBytes).RequiredText("Korvel settings"));
 
     /// <summary>Reads and checks a settings file's text; a bad file fails with the reason.</summary>
     public static KorvelSettings Parse(string json)

@@ -10,12 +10,16 @@ namespace Starlane.Engine.Services;
 /// in memory and the file is rewritten atomically by <see cref="Save"/>, which the runtime calls
 /// at the end of every frame and when it closes, so a burst of changes costs one write. Each
 /// value keeps its kind across restarts (a float 2 stays a float). An entry that cannot be read
-/// is logged and dropped alone; a file that cannot be read at all is logged and read as empty.
-/// Either way a copy of the file is kept beside it before the next write.
+/// is logged and dropped alone; a file that cannot be read at all (malformed, larger than
+/// <see cref="MaxFileBytes"/>, not a regular file) is logged and read as empty. Either way the
+/// file is kept aside before the next write.
 /// </summary>
 public sealed class StoredSettings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>The settings are a few dozen short values; a file far larger holds something else.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     // One section per kind, so the kind survives a restart.
     private const string StringSection = "string";
@@ -93,28 +97,42 @@ public sealed class StoredSettings
         {
             _log.Info($"Removed {leftovers} temporary file(s) that an interrupted write of '{_path}' left behind.");
         }
-        if (!File.Exists(_path))
+        var read = BoundedFile.Read(_path, MaxFileBytes);
+        if (read.Status == FileReadStatus.Missing)
         {
             return;
         }
-        bool whole;
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(_path), s_readOptions);
-            whole = ReadSections(document.RootElement);
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            _values.Clear();
-            _log.Error($"Stored settings at '{_path}' could not be read and start empty: {e.Message}");
-            whole = false;
-        }
+        var whole = read.Status == FileReadStatus.Read
+            ? TryReadFile(read.Bytes)
+            : RefuseFile(read.Problem);
         // The next write drops what could not be read; the file also holds the player's
-        // encrypted record and device id, so a copy is kept first, or the file is not written.
-        if (!whole && !UnreadableFile.KeepCopy(_path, "settings file", _log))
+        // encrypted record and device id, so it is kept aside first, or the file is not written.
+        if (!whole && !UnreadableFile.KeepAside(read, "settings file", _log))
         {
             _keepUnreadableFile = true;
             _log.Error($"Stored settings will not be written to '{_path}' in this run, so what it holds stays there.");
+        }
+    }
+
+    private bool RefuseFile(string problem)
+    {
+        _log.Error($"Stored settings at '{_path}' could not be read and start empty: {problem}.");
+        return false;
+    }
+
+    /// <summary>Reads the file's sections; false, with the reason logged, when any of it could not be read.</summary>
+    private bool TryReadFile(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes, s_readOptions);
+            return ReadSections(document.RootElement);
+        }
+        catch (JsonException e)
+        {
+            _values.Clear();
+            _log.Error($"Stored settings at '{_path}' could not be read and start empty: {e.Message}");
+            return false;
         }
     }
 

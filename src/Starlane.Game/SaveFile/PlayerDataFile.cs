@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Starlane.Engine.Services;
 
 namespace Starlane.Game;
@@ -13,32 +12,31 @@ public static class PlayerDataFile
     public static PlayerDataLoadResult Load(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        byte[] payload;
+        FileRead read;
         try
         {
             AtomicFile.RemoveLeftovers(path);
-
-            // Something other than a file in the way is a failure, not a first start.
-            if (!File.Exists(path) && !Directory.Exists(path))
-            {
-                return PlayerDataLoadResult.Missing(path);
-            }
-
-            if (!TryReadBounded(path, out var bytes, out var sizeError))
-            {
-                return PlayerDataLoadResult.Failed(sizeError);
-            }
-
-            payload = bytes;
+            read = BoundedFile.Read(path, PlayerDataReader.MaxPayloadBytes);
         }
         catch (Exception exception)
         {
             return PlayerDataLoadResult.Failed($"Could not read {path}: {exception.Message}");
         }
 
-        return PlayerDataReader.TryRead(payload, out var data, out var error)
+        // Something other than a file in the way is a failure, not a first start.
+        switch (read.Status)
+        {
+            case FileReadStatus.Missing:
+                return PlayerDataLoadResult.Missing(path);
+            case FileReadStatus.Read:
+                break;
+            default:
+                return PlayerDataLoadResult.Failed($"Could not read {path}: {read.Problem}.", read);
+        }
+
+        return PlayerDataReader.TryRead(read.Bytes, out var data, out var error)
             ? PlayerDataLoadResult.Loaded(data)
-            : PlayerDataLoadResult.Failed($"{path}: {error}");
+            : PlayerDataLoadResult.Failed($"{path}: {error}", read);
     }
 
     public static bool TrySave(string path, PlayerData data, out string error)
@@ -56,36 +54,5 @@ public static class PlayerDataFile
             error = $"Could not save {path}: {exception.Message}";
             return false;
         }
-    }
-
-    private static bool TryReadBounded(string path, [NotNullWhen(true)] out byte[]? payload, out string error)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > PlayerDataReader.MaxPayloadBytes)
-        {
-            payload = null;
-            error = $"{path} is {stream.Length} bytes, more than the {PlayerDataReader.MaxPayloadBytes} a save file may have.";
-            return false;
-        }
-
-        // Read to the end rather than trusting Length, which a growing or special file may misreport.
-        var buffer = new byte[PlayerDataReader.MaxPayloadBytes + 1];
-        var total = 0;
-        int read;
-        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0)
-        {
-            total += read;
-        }
-
-        if (total > PlayerDataReader.MaxPayloadBytes)
-        {
-            payload = null;
-            error = $"{path} is more than the {PlayerDataReader.MaxPayloadBytes} bytes a save file may have.";
-            return false;
-        }
-
-        payload = buffer[..total];
-        error = string.Empty;
-        return true;
     }
 }

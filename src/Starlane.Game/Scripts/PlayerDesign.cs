@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
+using Starlane.Engine.Services;
 using Starlane.Engine.UI.Sprites;
 
 namespace Starlane.Game;
@@ -31,14 +32,19 @@ public static class PlayerDesign
             }
             var runtime = Runtime.Current;
             var path = Path.Combine(runtime.Environment.StreamingAssetsPath, fileName);
-            if (!File.Exists(path))
+            var read = BoundedFile.Read(path, ConfigRecordFile.MaxFileBytes);
+            switch (read.Status)
             {
-                runtime.Log.Error("Player config file not found!");
-                return null;
+                case FileReadStatus.Missing:
+                    runtime.Log.Error("Player config file not found!");
+                    return null;
+                case not FileReadStatus.Read:
+                    runtime.Log.Error($"Player config file '{path}' could not be read: {read.Problem}.");
+                    return null;
             }
             try
             {
-                config = ConfigRecordFile.Parse<PlayerConfig>(File.ReadAllText(path));
+                config = ConfigRecordFile.Parse<PlayerConfig>(read.Text());
             }
             catch (JsonException e)
             {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Starlane.Platform.AdNetwork;
 
 /// <summary>How the desktop network behaves for one ad format.</summary>
@@ -31,4 +33,32 @@ public sealed record AdFormatBehaviour
     public string CurrencyCode { get; init; } = "USD";
 
     public AdValuePrecision PaidPrecision { get; init; } = AdValuePrecision.Estimated;
+
+    /// <summary>Adds a line to <paramref name="problems"/> for each value the network cannot run with.</summary>
+    internal void Check(List<string> problems, string format)
+    {
+        CheckSeconds(problems, format + ".loadLatencySeconds", LoadLatencySeconds);
+        CheckSeconds(problems, format + ".countdownSeconds", CountdownSeconds);
+        CheckSeconds(problems, format + ".rewardAfterCloseDelaySeconds", RewardAfterCloseDelaySeconds);
+        if (!double.IsFinite(RewardAmount) || RewardAmount < 0)
+        {
+            // A negative reward would take gems away.
+            problems.Add(Problem(format + ".rewardAmount", "a finite amount of at least 0", RewardAmount));
+        }
+        if (PaidValueMicros < 0)
+        {
+            problems.Add(Problem(format + ".paidValueMicros", "at least 0", PaidValueMicros));
+        }
+    }
+
+    internal static void CheckSeconds(List<string> problems, string field, float seconds)
+    {
+        if (!float.IsFinite(seconds) || seconds < 0f)
+        {
+            problems.Add(Problem(field, "a finite number of seconds, at least 0", seconds));
+        }
+    }
+
+    private static string Problem(string field, string range, IFormattable value) =>
+        $"field '{field}' must be {range}; it is {value.ToString(null, CultureInfo.InvariantCulture)}.";
 }

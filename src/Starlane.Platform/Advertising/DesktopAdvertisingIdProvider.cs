@@ -13,8 +13,8 @@ public sealed partial class DesktopAdvertisingIdProvider : IAdvertisingIdProvide
 {
     public const string FileName = "advertising_id.txt";
 
-    // An id is 36 characters; a file much larger than that holds something else.
-    private const int MaxFileBytes = 1024;
+    /// <summary>An id is 36 characters; a file much larger than that holds something else.</summary>
+    public const int MaxFileBytes = 1024;
 
     private static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -31,45 +31,42 @@ public sealed partial class DesktopAdvertisingIdProvider : IAdvertisingIdProvide
 
     private string ReadOrCreate()
     {
-        var exists = File.Exists(_path);
-        if (exists && ReadStored() is { } stored && GuidText().IsMatch(stored))
+        var read = BoundedFile.Read(_path, MaxFileBytes);
+        if (read.Status == FileReadStatus.Read && Decode(read.Bytes) is { } stored && GuidText().IsMatch(stored))
         {
             // Kept as written: the backend knows the device by this exact text.
             return stored;
         }
         var id = Guid.NewGuid().ToString("D");
-        if (exists)
+        if (read.Status != FileReadStatus.Missing)
         {
-            _log.Warning($"The advertising id in '{_path}' could not be read; a new one replaces it.");
-            if (!UnreadableFile.KeepCopy(_path, "advertising id file", _log))
+            _log.Warning(read.Status == FileReadStatus.Read
+                ? $"The advertising id in '{_path}' could not be read; a new one replaces it."
+                : $"The advertising id in '{_path}' could not be read ({read.Problem}); a new one replaces it.");
+            if (!UnreadableFile.KeepAside(read, "advertising id file", _log))
             {
                 // Not written over what could not be kept: this run uses the new id alone.
                 return id;
             }
         }
-        AtomicFile.WriteAllText(_path, id);
+        try
+        {
+            AtomicFile.WriteAllText(_path, id);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The advertising id could not be kept in '{_path}', so the next run makes another: {e.Message}");
+        }
         return id;
     }
 
-    /// <summary>The file's text, trimmed; null when it is larger than an id can be or not UTF-8.</summary>
-    private string? ReadStored()
+    /// <summary>The file's text, trimmed; null when it is not UTF-8.</summary>
+    private static string? Decode(byte[] bytes)
     {
-        using var stream = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new byte[MaxFileBytes + 1];
-        var total = 0;
-        int read;
-        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0)
-        {
-            total += read;
-        }
-        if (total > MaxFileBytes)
-        {
-            return null;
-        }
         try
         {
             // A byte-order mark from a text editor is not part of the id.
-            return s_strictUtf8.GetString(buffer, 0, total).TrimStart('\uFEFF').Trim();
+            return s_strictUtf8.GetString(bytes).TrimStart('\uFEFF').Trim();
         }
         catch (DecoderFallbackException)
         {

@@ -43,8 +43,8 @@ public sealed class DesktopAdNetworkTests : IDisposable
         Assert.Equal(RewardTiming.AfterClose, settings.Rewarded.RewardTiming);
         Assert.True(settings.Interstitial.Fill);
 
-        var error = Assert.Throws<InvalidOperationException>(() => AdNetworkSettings.Parse("""{ "rewarded": { "fil": false } }"""));
-        Assert.StartsWith("Ad network settings:", error.Message);
+        var error = Assert.Throws<InvalidDataException>(() => AdNetworkSettings.Parse("""{ "rewarded": { "fil": false } }""", "test.json"));
+        Assert.StartsWith("Ad network settings 'test.json': field 'rewarded.fil' is not valid", error.Message, StringComparison.Ordinal);
     }
 
     [Theory]

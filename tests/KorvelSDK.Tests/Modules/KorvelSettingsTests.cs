@@ -50,6 +50,16 @@ public sealed class KorvelSettingsTests
         Assert.Contains("\"probeUrl\"", error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Settings_over_the_bound_are_a_configuration_error_naming_the_file_and_the_bound()
+    {
+        using var stream = new MemoryStream(new byte[KorvelSettings.MaxFileBytes + 1]);
+
+        var error = Assert.Throws<InvalidDataException>(() => KorvelSettings.Read(stream, KorvelSettings.ResourceName));
+
+        Assert.Equal($"Korvel settings '{KorvelSettings.ResourceName}' could not be read: larger than the {KorvelSettings.MaxFileBytes} bytes allowed.", error.Message);
+    }
+
     private static string ReadBuiltInText()
     {
         using var stream = typeof(KorvelSettings).Assembly.GetManifestResourceStream(KorvelSettings.ResourceName)!;

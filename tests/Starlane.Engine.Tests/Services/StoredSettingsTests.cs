@@ -2,6 +2,7 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.Services;
+using Starlane.Testing;
 using Xunit;
 
 namespace Starlane.Engine.Tests.Services;
@@ -162,6 +163,53 @@ public sealed class StoredSettingsTests : IDisposable
         var error = Assert.Single(recorder.Messages(LogLevel.Error));
         Assert.StartsWith($"Stored settings at '{path}': {reason}", error, StringComparison.Ordinal);
         Assert.Equal(content, File.ReadAllText(path + UnreadableFile.CopySuffix));
+    }
+
+    public static TheoryData<string> HostileKinds() => [.. HostileFile.Kinds];
+
+    [Theory]
+    [MemberData(nameof(HostileKinds))]
+    public void A_path_that_is_not_a_regular_file_is_refused_in_one_line_and_the_settings_start_empty(string kind)
+    {
+        var path = _folder.File(StoredSettings.FileName);
+        HostileFile.Make(kind, path);
+        using var log = new Log();
+        var recorder = new LogRecorder(log);
+
+        var settings = new StoredSettings(_folder.Path, log);
+
+        Assert.Equal(
+            [new LogLine(LogLevel.Error, $"Stored settings at '{path}' could not be read and start empty: not a regular file.")],
+            recorder.Lines);
+        Assert.False(Path.Exists(path + UnreadableFile.CopySuffix));
+        settings.SetInt("a", 4);
+        settings.Save();
+        if (kind != HostileFile.Folder)
+        {
+            // The link itself is replaced; what it pointed at is never written.
+            Assert.Equal(4, new StoredSettings(_folder.Path, log).GetInt("a"));
+        }
+    }
+
+    [Fact]
+    public void A_file_over_the_bound_is_refused_naming_the_bound_and_moved_aside_whole()
+    {
+        var path = _folder.File(StoredSettings.FileName);
+        var prefix = "{\"string\": {\"a\": \"";
+        var content = prefix + new string('x', StoredSettings.MaxFileBytes - prefix.Length) + "\"}}";
+        File.WriteAllText(path, content);
+        using var log = new Log();
+        var recorder = new LogRecorder(log);
+
+        var settings = new StoredSettings(_folder.Path, log);
+
+        Assert.False(settings.HasKey("a"));
+        Assert.Equal(
+            [$"Stored settings at '{path}' could not be read and start empty: larger than the {StoredSettings.MaxFileBytes} bytes allowed."],
+            recorder.Messages(LogLevel.Error));
+        Assert.Equal([$"The unreadable settings file was moved aside to {path}.unreadable"], recorder.Messages(LogLevel.Warning));
+        Assert.Equal(content, File.ReadAllText(path + UnreadableFile.CopySuffix));
+        Assert.False(File.Exists(path));
     }
 
     [Fact]

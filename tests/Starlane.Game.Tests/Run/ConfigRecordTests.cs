@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using System.Numerics;
 using Starlane.Engine.Mathematics;
+using Starlane.Testing;
 
 namespace Starlane.Game.Tests.Run;
 
@@ -118,6 +119,42 @@ public sealed class RecordValidationTests : IDisposable
         _records.Set(record, field, JsonNode.Parse(value));
 
         GameRecords.Load(_records.Root);
+    }
+
+    public static TheoryData<string, string> HostileFiles()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var record in new[] { "GameConfigSO", "PlayerConfigSO", "PlayerDesignSO" })
+        {
+            foreach (var kind in HostileFile.Kinds)
+            {
+                data.Add(record, kind);
+            }
+            data.Add(record, "over the bound");
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileFiles))]
+    public void A_record_that_is_not_a_regular_file_or_is_over_the_bound_ends_the_load_naming_the_file(string record, string kind)
+    {
+        var path = _records.PathOf(record);
+        File.Delete(path);
+        if (kind == "over the bound")
+        {
+            // Valid JSON: spaces after the object, one byte too many.
+            File.WriteAllText(path, "{}" + new string(' ', ConfigRecordFile.MaxFileBytes - 1));
+        }
+        else
+        {
+            HostileFile.Make(kind, path);
+        }
+
+        var error = Assert.Throws<InvalidDataException>(() => GameRecords.Load(_records.Root));
+
+        var problem = kind == "over the bound" ? $"larger than the {ConfigRecordFile.MaxFileBytes} bytes allowed" : "not a regular file";
+        Assert.Equal($"Configuration record '{path}' could not be read: {problem}.", error.Message);
     }
 
     [Fact]

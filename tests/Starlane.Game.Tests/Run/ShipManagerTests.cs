@@ -4,6 +4,7 @@ using Starlane.Engine.Drawing;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.Resources;
 using Starlane.Engine.UI.Sprites;
+using Starlane.Testing;
 
 namespace Starlane.Game.Tests.Run;
 
@@ -102,6 +103,38 @@ public sealed class ShipManagerTests
             Assert.Equal(("Kite", 12f, 10f, ResourceType.GEM, 1000.5), (config.shipData[0].name, config.shipData[0].speedBase, config.shipData[0].aSpeedUnit, config.shipData[0].design!.priceType, config.rankData[0].Point));
             Assert.Same(config.shipData[0], PlayerDesign.GetShipDesign(0));
             Assert.Null(PlayerDesign.GetShipDesign(1));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    public static TheoryData<string> HostilePlayerConfigurations() => [.. HostileFile.Kinds, "over the bound"];
+
+    [Theory]
+    [MemberData(nameof(HostilePlayerConfigurations))]
+    public void A_player_configuration_file_that_cannot_be_read_is_an_error_naming_it(string kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("starlane-config-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, PlayerDesign.fileName);
+            if (kind == "over the bound")
+            {
+                File.WriteAllText(path, "{}" + new string(' ', ConfigRecordFile.MaxFileBytes - 1));
+            }
+            else
+            {
+                HostileFile.Make(kind, path);
+            }
+            using var host = new HeadlessHost(new RuntimeOptions { StreamingAssetsPath = folder.FullName });
+            var log = new LogRecorder(host.Runtime.Log);
+
+            Assert.Null(PlayerDesign.Config);
+
+            var problem = kind == "over the bound" ? $"larger than the {ConfigRecordFile.MaxFileBytes} bytes allowed" : "not a regular file";
+            Assert.Equal([$"Player config file '{path}' could not be read: {problem}."], log.Messages(LogLevel.Error));
         }
         finally
         {

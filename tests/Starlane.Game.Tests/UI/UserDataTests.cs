@@ -1,5 +1,6 @@
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Hosting;
+using Starlane.Testing;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -37,5 +38,19 @@ public sealed class UserDataTests : IDisposable
         var loaded = data.LoadUserData();
         Assert.Equal(("Nova", 7.5), (loaded.Name, loaded.Point));
         Assert.True(_log.Contains(LogLevel.Info, "User data loaded"));
+    }
+
+    public static TheoryData<string> HostileKinds() => [.. HostileFile.Kinds];
+
+    [Theory]
+    [MemberData(nameof(HostileKinds))]
+    public void A_path_that_is_not_a_regular_file_gives_a_new_player_with_one_error(string kind)
+    {
+        HostileFile.Make(kind, FilePath);
+
+        var data = new UserData("Someone", 3).LoadUserData();
+
+        Assert.Equal(("New Player", 0d), (data.Name, data.Point));
+        Assert.Equal([$"User data '{FilePath}' could not be read and starts anew: not a regular file."], _log.Messages(LogLevel.Error));
     }
 }

@@ -1,5 +1,6 @@
 using Starlane.Engine.Diagnostics;
 using Starlane.Game.Tests.Support;
+using Starlane.Testing;
 
 namespace Starlane.Game.Tests.Utils;
 
@@ -102,6 +103,44 @@ public sealed class SaveLoadManagerTests : IDisposable
         Assert.Equal(unreadable, File.ReadAllBytes(_game.SavePath + ".unreadable"));
         Assert.Equal(PlayerDataWriter.ToBytes(record), File.ReadAllBytes(_game.SavePath));
         Assert.True(_game.Log.Contains(LogLevel.Warning, "The unreadable player data was kept as " + _game.SavePath + ".unreadable"));
+    }
+
+    public static TheoryData<string> HostileKinds() => [.. HostileFile.Kinds];
+
+    [Theory]
+    [MemberData(nameof(HostileKinds))]
+    public void A_save_path_that_is_not_a_regular_file_starts_a_new_record_with_one_line_and_nothing_written_aside(string kind)
+    {
+        HostileFile.Make(kind, _game.SavePath);
+
+        // Twice, as the start loads it: said once.
+        SaveLoadManager.LoadPlayerData();
+        var record = SaveLoadManager.PlayerData;
+
+        PlayerDataReaderTests.AssertSameRecord(new PlayerData(), record);
+        Assert.Equal(
+            [$"Player data could not be loaded; starting from a new record. Could not read {_game.SavePath}: not a regular file."],
+            _game.Log.Messages(LogLevel.Error));
+        Assert.Empty(_game.Log.Messages(LogLevel.Warning));
+        Assert.False(Path.Exists(_game.SavePath + ".unreadable"));
+    }
+
+    [Fact]
+    public void A_save_file_over_the_bound_starts_a_new_record_and_is_moved_aside_whole()
+    {
+        var large = new byte[PlayerDataReader.MaxPayloadBytes + 1];
+        File.WriteAllBytes(_game.SavePath, large);
+
+        var record = SaveLoadManager.PlayerData;
+
+        PlayerDataReaderTests.AssertSameRecord(new PlayerData(), record);
+        Assert.Equal(
+            [$"Player data could not be loaded; starting from a new record. Could not read {_game.SavePath}: larger than the {PlayerDataReader.MaxPayloadBytes} bytes allowed."],
+            _game.Log.Messages(LogLevel.Error));
+        Assert.True(_game.Log.Contains(LogLevel.Warning, $"The unreadable player data was moved aside to {_game.SavePath}.unreadable"));
+        Assert.Equal(large, File.ReadAllBytes(_game.SavePath + ".unreadable"));
+        SaveLoadManager.PlayerData = record;
+        Assert.Equal(PlayerDataWriter.ToBytes(record), File.ReadAllBytes(_game.SavePath));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Text;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Services;
 using Starlane.Platform.Advertising;
+using Starlane.Testing;
 using Xunit;
 
 namespace Starlane.Platform.Tests.Advertising;
@@ -62,7 +63,6 @@ public sealed class DesktopAdvertisingIdProviderTests : IDisposable
         { "braces", Encoding.UTF8.GetBytes("{" + Id + "}") },
         { "two ids", Encoding.UTF8.GetBytes(Id + "\n" + Id) },
         { "not UTF-8", [0xC3, 0x28, .. Encoding.UTF8.GetBytes(Id)] },
-        { "too large", Encoding.UTF8.GetBytes(Id + new string(' ', 1024)) },
     };
 
     [Theory]
@@ -81,6 +81,60 @@ public sealed class DesktopAdvertisingIdProviderTests : IDisposable
             _lines.Messages(LogLevel.Warning));
         Assert.True(_lines.Lines.All(l => l.Level == LogLevel.Warning), reason);
         Assert.Equal(id, NewProvider().GetAdvertisingIdInfo()!.Id);
+    }
+
+    [Fact]
+    public void An_id_file_over_the_bound_is_replaced_naming_the_bound_and_moved_aside_whole()
+    {
+        var content = Encoding.UTF8.GetBytes(Id + new string(' ', DesktopAdvertisingIdProvider.MaxFileBytes));
+        File.WriteAllBytes(IdPath, content);
+
+        var id = NewProvider().GetAdvertisingIdInfo()!.Id;
+
+        Assert.Equal(id, File.ReadAllText(IdPath));
+        Assert.Equal(content, File.ReadAllBytes(IdPath + UnreadableFile.CopySuffix));
+        Assert.Equal(
+            [
+                $"The advertising id in '{IdPath}' could not be read (larger than the {DesktopAdvertisingIdProvider.MaxFileBytes} bytes allowed); a new one replaces it.",
+                $"The unreadable advertising id file was moved aside to {IdPath}.unreadable",
+            ],
+            _lines.Messages(LogLevel.Warning));
+    }
+
+    public static TheoryData<string> HostileKinds() => [.. HostileFile.Kinds];
+
+    [Theory]
+    [MemberData(nameof(HostileKinds))]
+    public void A_path_that_is_not_a_regular_file_gets_a_new_id_with_one_line_and_nothing_aside(string kind)
+    {
+        HostileFile.Make(kind, IdPath);
+
+        var id = NewProvider().GetAdvertisingIdInfo()!.Id;
+
+        Assert.Matches(LowerCaseGuid, id);
+        Assert.Equal([$"The advertising id in '{IdPath}' could not be read (not a regular file); a new one replaces it."], _lines.Messages(LogLevel.Warning));
+        Assert.False(Path.Exists(IdPath + UnreadableFile.CopySuffix));
+        if (kind == HostileFile.Folder)
+        {
+            // A folder cannot be replaced: this run keeps its id to itself.
+            Assert.StartsWith($"The advertising id could not be kept in '{IdPath}'", Assert.Single(_lines.Messages(LogLevel.Error)), StringComparison.Ordinal);
+            return;
+        }
+        // The link or FIFO is replaced by the id file; what a link pointed at is never written.
+        Assert.Empty(_lines.Messages(LogLevel.Error));
+        Assert.Equal(id, NewProvider().GetAdvertisingIdInfo()!.Id);
+    }
+
+    [Fact]
+    public void A_folder_the_id_cannot_be_written_in_gives_this_run_an_id_with_one_error()
+    {
+        var notAFolder = Path.Combine(_folder, "file");
+        File.WriteAllText(notAFolder, "a file where the data folder goes");
+
+        var id = new DesktopAdvertisingIdProvider(notAFolder, _log).GetAdvertisingIdInfo()!.Id;
+
+        Assert.Matches(LowerCaseGuid, id);
+        Assert.StartsWith($"The advertising id could not be kept in '{Path.Combine(notAFolder, DesktopAdvertisingIdProvider.FileName)}'", Assert.Single(_lines.Messages(LogLevel.Error)), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Starlane.Engine.Services;
 
 namespace Starlane.Game;
 
@@ -11,6 +12,9 @@ namespace Starlane.Game;
 /// </summary>
 public static class ConfigRecordFile
 {
+    /// <summary>The shipped records are a few kilobytes; a file far larger is not one of them.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
@@ -21,19 +25,21 @@ public static class ConfigRecordFile
     };
 
     /// <summary>
-    /// The record in the file; a missing or malformed file, or a value the game cannot run with,
-    /// is an error that names the file (and the field).
+    /// The record in the file; a missing, oversized or malformed file, or a value the game cannot
+    /// run with, is an error that names the file (and the field or the bound).
     /// </summary>
     public static T Read<T>(string path) where T : class, IConfigRecord
     {
-        if (!File.Exists(path))
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        if (read.Status == FileReadStatus.Missing)
         {
             throw new InvalidDataException($"Configuration record {typeof(T).Name} not found at '{path}'.");
         }
+        var json = read.RequiredText("Configuration record");
         T record;
         try
         {
-            record = Parse<T>(File.ReadAllText(path));
+            record = Parse<T>(json);
         }
         catch (JsonException e)
         {

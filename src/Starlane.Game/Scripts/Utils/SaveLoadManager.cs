@@ -22,11 +22,13 @@ public static class SaveLoadManager
 
     private static string? s_filePath;
     private static PlayerData? cachedPlayerData;
+    private static string? s_reportedFailure;
 
     static SaveLoadManager() => HostReset.Register(() =>
     {
         s_filePath = null;
         cachedPlayerData = null;
+        s_reportedFailure = null;
         OnDataChange = null;
     });
 
@@ -58,9 +60,9 @@ public static class SaveLoadManager
 
     /// <summary>
     /// Reads the save file, or creates and saves the default record on a first start. A file
-    /// that cannot be read as the record is left as it is, with a copy beside it that the next
-    /// save cannot overwrite, and the default record is used, so the server's copy can restore
-    /// the progress it holds. Does not fill the cache.
+    /// that cannot be read as the record is kept aside where the next save cannot overwrite it,
+    /// and the default record is used, so the server's copy can restore the progress it holds.
+    /// Does not fill the cache.
     /// </summary>
     public static PlayerData LoadPlayerData()
     {
@@ -76,8 +78,16 @@ public static class SaveLoadManager
                 SavePlayerData(created);
                 return created;
             default:
-                Runtime.Current.Log.Error("Player data could not be loaded; starting from a new record. " + result.Error);
-                UnreadableFile.KeepCopy(path, "player data", Runtime.Current.Log);
+                // The start loads the file twice; the same failure is said and kept aside once.
+                if (result.Error != s_reportedFailure)
+                {
+                    s_reportedFailure = result.Error;
+                    Runtime.Current.Log.Error("Player data could not be loaded; starting from a new record. " + result.Error);
+                    if (result.File is { } file)
+                    {
+                        UnreadableFile.KeepAside(file, "player data", Runtime.Current.Log);
+                    }
+                }
                 return new PlayerData();
         }
     }

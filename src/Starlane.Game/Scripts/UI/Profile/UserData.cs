@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Starlane.Engine.Core;
+using Starlane.Engine.Services;
 
 namespace Starlane.Game;
 
@@ -9,6 +10,9 @@ public sealed class UserData
 {
     public const string FileName = "/userData.json";
     public const string DefaultName = "New Player";
+
+    /// <summary>A name and a number; a file far larger holds something else.</summary>
+    public const int MaxFileBytes = 4 * 1024;
 
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
 
@@ -37,12 +41,19 @@ public sealed class UserData
     public UserData LoadUserData()
     {
         var log = Runtime.Current.Log;
-        if (!File.Exists(filePath))
+        var read = BoundedFile.Read(filePath, MaxFileBytes);
+        if (read.Status == FileReadStatus.Missing)
         {
             log.Warning("No user data file found. Creating new user data.");
             return new UserData(DefaultName, 0);
         }
-        using var json = JsonDocument.Parse(File.ReadAllText(filePath));
+        if (read.Status != FileReadStatus.Read)
+        {
+            log.Error($"User data '{filePath}' could not be read and starts anew: {read.Problem}.");
+            UnreadableFile.KeepAside(read, "user data", log);
+            return new UserData(DefaultName, 0);
+        }
+        using var json = JsonDocument.Parse(read.Text());
         var root = json.RootElement;
         var data = new UserData(root.GetProperty(nameof(Name)).GetString() ?? string.Empty, 0)
         {
