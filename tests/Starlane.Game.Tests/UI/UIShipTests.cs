@@ -194,7 +194,7 @@ public sealed class UIShipTests : IDisposable
     }
 
     [Fact]
-    public void Upgrades_short_of_crystals_change_nothing()
+    public void Upgrades_short_of_crystals_change_nothing_and_open_the_short_of_currency_popup_over_the_garage()
     {
         var panel = Open(coins: 50f);
         _game.Tap("UpgradeButton");
@@ -203,6 +203,10 @@ public sealed class UIShipTests : IDisposable
         Assert.Equal(50f, SaveLoadManager.PlayerData.Coin);
         Assert.Equal("BOOST TIME : 0", panel.boostTimeAbility!.titleText!.Text);
         Assert.False(panel.boostTimeAbility.IsUpgradePending);
+        var popup = _game.Panels.Get<UINotEnoughResource>("UINotEnoughResource")!;
+        Assert.True(popup.Owner.ActiveSelf);
+        Assert.Equal(panel.Transform.Parent, popup.Transform.Parent);
+        Assert.True(popup.Transform.SiblingIndex > panel.Transform.SiblingIndex);
     }
 
     [Theory]
