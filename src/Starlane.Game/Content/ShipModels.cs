@@ -10,7 +10,8 @@ namespace Starlane.Game;
 /// <summary>
 /// The six ship models, each a template built from primitives: a painted hull that shares one
 /// material between all its instances (the ship manager paints it), a glass canopy, engine
-/// trails, a trigger hull for crashes and a pickup capsule for crystals.
+/// trails in one shared tint (painted with the glow), a trigger hull for crashes and a pickup
+/// capsule for crystals.
 /// </summary>
 public static class ShipModels
 {
@@ -33,10 +34,11 @@ public static class ShipModels
         model.AddComponent(new MeshRenderer(mesh, paint));
         model.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.4f, 0.6f, 1.8f) });
 
+        var tint = context.Shared("TrailTint", () => new TrailTint { Color = Palette.ShipGlows[UserLocalData.EMISSION_DEFAULT_INDEX] });
         var trails = EnginePositions(index)
-            .Select((p, i) => Trail(model.Transform, "Trail" + i, p, Palette.ShipGlows[index]))
+            .Select((p, i) => Trail(model.Transform, "Trail" + i, p, tint.Color))
             .ToArray();
-        model.AddComponent(new ShipModel { trails = trails });
+        model.AddComponent(new ShipModel { trails = trails, tint = tint });
 
         var collector = new SceneObject("Collector", model.Transform);
         var capsule = collector.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.4f, Height = 3.2f, Direction = CapsuleAxis.X });

@@ -7,7 +7,7 @@ namespace Starlane.Game;
 /// <summary>
 /// Holds the ship model templates and their colour textures, and hands out a template painted
 /// with given colours or with the player's saved ones. The paint goes on the template's shared
-/// material, so every model of that ship already in the scene changes with it.
+/// material and trail tint, so every model of that ship already in the scene changes with it.
 /// </summary>
 public sealed class ShipManager : Singleton<ShipManager>
 {
@@ -21,12 +21,13 @@ public sealed class ShipManager : Singleton<ShipManager>
 
     public Color[] uiEmissionColors = [];
 
-    private readonly Dictionary<Template, Material?> _materials = [];
+    private readonly Dictionary<Template, Paint> _paints = [];
 
     /// <summary>
     /// The template of ship <paramref name="index"/> (random when negative) painted with the
-    /// colour indices, or with the ship's saved colours where an index is negative. An index out
-    /// of range falls back to 0 with a warning.
+    /// colour indices, or with the ship's saved colours where an index is negative. The glow
+    /// lights the hull and tints the engine trails in its swatch colour. An index out of range
+    /// falls back to 0 with a warning.
     /// </summary>
     public Template GetTransform(int index, int baseMapId, int emissionId)
     {
@@ -36,7 +37,7 @@ public sealed class ShipManager : Singleton<ShipManager>
         }
         var s = index < 0 ? Runtime.Random.Range(0, transforms.Count) : InRange(index, transforms.Count, "Ship index");
         var template = transforms[s];
-        var material = SharedMaterialOf(template);
+        var (material, tint) = PaintOf(template);
         if (material is null)
         {
             Log.Error($"MeshRenderer component not found on this object: {template.Name}");
@@ -56,7 +57,13 @@ public sealed class ShipManager : Singleton<ShipManager>
         }
         if (emissionTextures.Length > 0)
         {
-            material.SetTexture(Material.EmissionMapSlot, emissionTextures[InRange(emissionId, emissionTextures.Length, "Glow colour index")]);
+            emissionId = InRange(emissionId, emissionTextures.Length, "Glow colour index");
+            material.SetTexture(Material.EmissionMapSlot, emissionTextures[emissionId]);
+        }
+        // The trails are where a player looks for the glow colour.
+        if (tint is not null && emissionId < uiEmissionColors.Length)
+        {
+            tint.Color = uiEmissionColors[emissionId];
         }
         return template;
     }
@@ -71,22 +78,25 @@ public sealed class ShipManager : Singleton<ShipManager>
         return 0;
     }
 
-    /// <summary>The material the template's root renderer shares, found once on an instance that never wakes.</summary>
-    private Material? SharedMaterialOf(Template template)
+    /// <summary>The material the template's root renderer shares and its trails' tint, found once on an instance that never wakes.</summary>
+    private Paint PaintOf(Template template)
     {
-        if (_materials.TryGetValue(template, out var known))
+        if (_paints.TryGetValue(template, out var known))
         {
             return known;
         }
-        Material? material;
+        Paint paint;
         using (Runtime.Lifecycle.BeginBuild())
         {
             var probe = Runtime.Templates.Instantiate(template);
             probe.SetActive(false);
-            material = probe.GetComponent<MeshRenderer>()?.SharedMaterial;
+            paint = new Paint(probe.GetComponent<MeshRenderer>()?.SharedMaterial, probe.GetComponent<ShipModel>()?.tint);
             probe.Destroy();
         }
-        _materials[template] = material;
-        return material;
+        _paints[template] = paint;
+        return paint;
     }
+
+    /// <summary>What painting a ship template changes: shared by all of its models.</summary>
+    private readonly record struct Paint(Material? Material, TrailTint? Tint);
 }

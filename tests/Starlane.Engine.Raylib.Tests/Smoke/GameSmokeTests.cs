@@ -86,7 +86,7 @@ public sealed class GameSmokeTests : IDisposable
         Assert.True(File.Exists(file), $"no screenshot: menu frames {ready}");
         var shot = new Screenshot(file);
         // The gold Play button across the lower middle, the title in gold above the ship.
-        var play = Count(shot, 150, 660, 390, 740, IsGold);
+        var play = Count(shot, 150, 630, 390, 710, IsGold);
         Assert.True(play > 8000, $"play pixels {play}");
         var title = Count(shot, 140, 150, 400, 210, IsGold);
         Assert.True(title > 1000, $"title pixels {title}");

@@ -94,24 +94,24 @@ public sealed class GarageSmokeTests(ITestOutputHelper output) : IDisposable
             });
         }
         var shot = new Screenshot(file);
-        // The title in gold at the top.
-        var title = Count(shot, 170, 25, 370, 75, IsGold);
+        // The title in gold under the currency bar.
+        var title = Count(shot, 170, 85, 370, 130, IsGold);
         Assert.True(title > 300, $"title pixels {title}");
         // The large preview of the selected ship, in the card under the title.
-        var main = Count(shot, 60, 110, 480, 390, IsHull);
+        var main = Count(shot, 60, 145, 480, 335, IsHull);
         Assert.True(main > 1500, $"main preview pixels {main}");
         // Each of the six ship cells shows its own model (the cells' lock marks sit in the middle).
         for (var i = 0; i < 6; i++)
         {
             var cx = 270 + (i % 3 - 1) * 167;
-            var cy = 695 + i / 3 * 107;
+            var cy = 630 + i / 3 * 100;
             var hull = Count(shot, cx - 75, cy - 45, cx - 20, cy + 45, IsHull) + Count(shot, cx + 20, cy - 45, cx + 75, cy + 45, IsHull);
             Assert.True(hull > 60, $"ship {i} preview pixels {hull}");
         }
-        // The selected ship's gold rim, and the gold select button at the foot.
-        var rim = Count(shot, 18, 640, 188, 650, IsGold);
+        // The selected ship's gold rim, and the gold select button at the foot, above the banner's band.
+        var rim = Count(shot, 18, 578, 188, 588, IsGold);
         Assert.True(rim > 100, $"highlight rim pixels {rim}");
-        var button = Count(shot, 80, 860, 350, 900, IsGold);
+        var button = Count(shot, 80, 800, 340, 850, IsGold);
         Assert.True(button > 3000, $"select button pixels {button}");
     }
 

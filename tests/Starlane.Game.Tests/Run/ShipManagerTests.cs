@@ -61,6 +61,50 @@ public sealed class ShipManagerTests
         Assert.Equal(3, log.Messages(LogLevel.Warning).Count());
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(-1, 1)]
+    public void The_glow_tints_the_trails_of_every_model_of_the_ship_when_they_are_next_shown(int emissionId, int expected)
+    {
+        using var host = new HeadlessHost();
+        var ship = ShipModels.Create(0);
+        var manager = new SceneObject("Ships").AddComponent(new ShipManager
+        {
+            transforms = [ship],
+            emissionTextures = ShipModels.GlowTextures(),
+            uiEmissionColors = Palette.ShipGlows,
+        });
+        UserLocalData.SetColor(0, 1, isBaseMapColor: false);
+        var existing = host.Runtime.Templates.Instantiate(ship).GetComponent<ShipModel>()!;
+        var fade = existing.trails[0].EndColor.A;
+
+        manager.GetTransform(0, 0, emissionId);
+        existing.ShowTrails(true);
+        var later = host.Runtime.Templates.Instantiate(ship).GetComponent<ShipModel>()!;
+        later.ShowTrails(true);
+
+        Assert.All(existing.trails.Concat(later.trails), trail =>
+        {
+            Assert.Equal(Palette.ShipGlows[expected].WithAlpha(0.85f), trail.StartColor);
+            Assert.Equal(Palette.ShipGlows[expected].WithAlpha(fade), trail.EndColor);
+        });
+    }
+
+    [Fact]
+    public void A_ship_whose_model_has_no_tint_keeps_its_trails_colours()
+    {
+        using var host = new HeadlessHost();
+        var ship = TestTemplates.Ship();
+        var manager = new SceneObject("Ships").AddComponent(new ShipManager { transforms = [ship], emissionTextures = s_glows, uiEmissionColors = Palette.ShipGlows });
+        var model = host.Runtime.Templates.Instantiate(ship).GetComponent<ShipModel>()!;
+        var colour = model.trails[0].StartColor;
+
+        manager.GetTransform(0, 0, 2);
+        model.ShowTrails(true);
+
+        Assert.Equal(colour, model.trails[0].StartColor);
+    }
+
     [Fact]
     public void A_template_without_a_renderer_comes_back_unpainted_with_an_error()
     {

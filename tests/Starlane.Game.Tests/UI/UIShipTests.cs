@@ -88,6 +88,56 @@ public sealed class UIShipTests : IDisposable
     }
 
     [Fact]
+    public void The_garage_shows_the_balance_over_an_opaque_backdrop_and_follows_a_purchase_in_each_currency()
+    {
+        var panel = Open(gems: 100, coins: 500f);
+        var bar = panel._uiTopRight!;
+        var backdrop = _game.Find<UiImage>(panel, "Backdrop");
+        UiSystem.Of(_game.Runtime).UpdateLayout();
+        Assert.Equal(1f, backdrop.Color.A);
+        Assert.Equal(panel.GetComponent<UiRect>()!.WorldRect, backdrop.Rect.WorldRect);
+        Assert.True(bar.Owner.ActiveInHierarchy);
+        Assert.Equal(("500", "100"), (bar.crystalText!.Text, bar.gemText!.Text));
+
+        _game.Tap("UpgradeButton");
+        Assert.Equal("400", bar.crystalText.Text);
+
+        _game.Tap("ShipItem2");
+        _game.Tap("UnlockSelectButton");
+        _game.Run(1f);
+        Assert.Equal("60", bar.gemText.Text);
+        // A purchase spends; nothing arrives, so nothing flies.
+        Assert.Empty(panel.gemCoinEffect!.cachedItems);
+        Assert.Empty(panel.coinCoinEffect!.cachedItems);
+    }
+
+    [Fact]
+    public void Gems_and_crystals_that_arrive_fly_to_the_bars_icons_once_however_often_the_garage_was_shown()
+    {
+        var panel = Open();
+        panel.HideUI();
+        _game.Run(1f);
+        _game.Show<UIShip>();
+        _game.Panels.ShowPanel("UIShip");
+        _game.Run(0.5f);
+
+        Korvel.Networld.DataSave.SetInt("__money", 25);
+        _game.Game.AsGameCode(_game.Manager.RestartRefreshUser);
+        _game.Run(2f);
+        _game.Manager.RaiseCoinChange();
+        _game.Run(2f);
+
+        Assert.Equal("25", panel._uiTopRight!.gemText!.Text);
+        foreach (var (effect, pill) in new[] { (panel.gemCoinEffect!, "Gems"), (panel.coinCoinEffect!, "Crystals") })
+        {
+            Assert.Equal(effect.numberOfCoins, effect.cachedItems.Count);
+            Assert.All(effect.cachedItems, coin => Assert.False(coin.ActiveSelf));
+            var icon = SceneSearch.Find<UiRect>(SceneSearch.Find(panel._uiTopRight.Transform, pill)!.Transform, "Icon");
+            Assert.Equal(icon.WorldRect.Center, effect.GetComponent<UiRect>()!.WorldRect.Center);
+        }
+    }
+
+    [Fact]
     public void Unlocking_with_enough_gems_spends_them_and_shows_the_ship_unlocked_but_not_selected()
     {
         var panel = Open(gems: 100);
@@ -194,7 +244,7 @@ public sealed class UIShipTests : IDisposable
     }
 
     [Fact]
-    public void Upgrades_short_of_crystals_change_nothing()
+    public void Upgrades_short_of_crystals_change_nothing_and_open_the_short_of_currency_popup_over_the_garage()
     {
         var panel = Open(coins: 50f);
         _game.Tap("UpgradeButton");
@@ -203,6 +253,10 @@ public sealed class UIShipTests : IDisposable
         Assert.Equal(50f, SaveLoadManager.PlayerData.Coin);
         Assert.Equal("BOOST TIME : 0", panel.boostTimeAbility!.titleText!.Text);
         Assert.False(panel.boostTimeAbility.IsUpgradePending);
+        var popup = _game.Panels.Get<UINotEnoughResource>("UINotEnoughResource")!;
+        Assert.True(popup.Owner.ActiveSelf);
+        Assert.Equal(panel.Transform.Parent, popup.Transform.Parent);
+        Assert.True(popup.Transform.SiblingIndex > panel.Transform.SiblingIndex);
     }
 
     [Theory]

@@ -244,15 +244,22 @@ public sealed class UserLocalDataTests : IDisposable
     [InlineData(-1f, 0f)]
     [InlineData(-1f, 5f)]
     [InlineData(4f, 5f)]
-    public void Spending_more_than_the_coins_answers_false_and_changes_nothing(float stored, float amount)
+    public void Spending_more_than_the_coins_answers_false_changes_nothing_then_opens_the_short_of_currency_popup(float stored, float amount)
     {
         SaveLoadManager.PlayerData = new PlayerData { Coin = stored };
         _game.Log.Clear();
         var answers = new List<bool>();
+        var popupUpAtAnswer = new List<bool>();
 
-        UserLocalData.SubCoin(amount, answers.Add);
+        UserLocalData.SubCoin(amount, accepted =>
+        {
+            answers.Add(accepted);
+            popupUpAtAnswer.Add(PanelManager.Instance!.Get<UINotEnoughResource>("UINotEnoughResource") is not null);
+        });
 
         Assert.Equal([false], answers);
+        Assert.Equal([false], popupUpAtAnswer);
+        Assert.True(PanelManager.Instance!.Get<UINotEnoughResource>("UINotEnoughResource")!.Owner.ActiveSelf);
         Assert.Equal(stored, Record.Coin);
         Assert.Equal(0, _game.CountStartingWith("Player data saved to "));
     }

@@ -15,7 +15,14 @@ namespace Starlane.Game;
 /// </summary>
 public static class UIMainMenuTemplate
 {
-    private static readonly Vector2 SideButton = new(240f, 200f);
+    private const float CaptionHeight = 60f;
+    private const float SideButtonHeight = 200f;
+
+    // From the foot up, clear of the banner: the captions, the side buttons on them, then play.
+    private const float SideRise = CaptionHeight + 10f;
+    private const float PlayRise = SideRise + SideButtonHeight + 30f;
+
+    private static readonly Vector2 SideButton = new(240f, SideButtonHeight);
 
     public static Template Create() => new(nameof(UIMainMenu), context =>
     {
@@ -25,16 +32,16 @@ public static class UIMainMenuTemplate
         UiBuilder.Image(t, "Backdrop", UiPlace.Fill, null, UiTheme.Backdrop);
 
         panel._playerInfo = PlayerInfo(t);
-        panel._uiTopRight = TopRightBar.Build(t);
+        panel._uiTopRight = TopRightBar.Build(t, withSettings: true);
         UiBuilder.Text(t, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -360f)).Sized(1000f, 160f), "STARLANE", PanelLook.Label(120f, UiTheme.Gold));
 
-        var stage = PanelLook.Card(t, "ShipStage", UiPlace.At(UiAnchor.Center, new Vector2(0f, 80f)).Sized(860f, 760f));
-        panel.shipPreview = Preview(stage.Transform, "ShipPreview", new Vector2(840f, 740f), ShipPreview.StageDepth);
+        var stage = PanelLook.Card(t, "ShipStage", UiPlace.At(UiAnchor.Center, new Vector2(0f, 110f)).Sized(860f, 700f));
+        panel.shipPreview = Preview(stage.Transform, "ShipPreview", new Vector2(840f, 680f), ShipPreview.StageDepth);
 
-        PanelLook.Button<ButtonAnim>(t, "PlayButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 520f)).Sized(620f, 190f), UiTheme.Gold, SpriteNames.Play, "PLAY").Clicked += panel.OnPlay;
-        PanelLook.Button<ButtonAnim>(t, "GarageButton", UiPlace.At(UiAnchor.Bottom, new Vector2(-300f, 240f)).Sized(SideButton), UiTheme.Cyan, SpriteNames.Ship).Clicked += panel.OnCharacter;
-        PanelLook.Button<ButtonAnim>(t, "ShopButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 240f)).Sized(SideButton), UiTheme.Cyan, SpriteNames.ShopBag).Clicked += panel.OnShop;
-        var firstReward = PanelLook.Button<ButtonAnim>(t, "FirstRewardButton", UiPlace.At(UiAnchor.Bottom, new Vector2(300f, 240f)).Sized(SideButton), UiTheme.Gold, SpriteNames.Video);
+        PanelLook.Button<ButtonAnim>(t, "PlayButton", BannerClearance.OnFoot(0f, PlayRise).Sized(620f, 190f), UiTheme.Gold, SpriteNames.Play, "PLAY").Clicked += panel.OnPlay;
+        PanelLook.Button<ButtonAnim>(t, "GarageButton", BannerClearance.OnFoot(-300f, SideRise).Sized(SideButton), UiTheme.Cyan, SpriteNames.Ship).Clicked += panel.OnCharacter;
+        PanelLook.Button<ButtonAnim>(t, "ShopButton", BannerClearance.OnFoot(0f, SideRise).Sized(SideButton), UiTheme.Cyan, SpriteNames.ShopBag).Clicked += panel.OnShop;
+        var firstReward = PanelLook.Button<ButtonAnim>(t, "FirstRewardButton", BannerClearance.OnFoot(300f, SideRise).Sized(SideButton), UiTheme.Gold, SpriteNames.Video);
         firstReward.Clicked += panel.OnFirstReward;
         panel._firstRewardButton = firstReward.Owner.AddComponent<FirstRewardButton>();
         // The reward popup's gift, under the settings; it hides itself while its cooldown runs.
@@ -43,11 +50,11 @@ public static class UIMainMenuTemplate
         panel._rewardPopupButton = rewardPopup.Owner.AddComponent<RewardPopupButton>();
         foreach (var (x, caption) in new[] { (-300f, "GARAGE"), (0f, "SHOP"), (300f, "REWARD") })
         {
-            UiBuilder.Text(t, caption + "Caption", UiPlace.At(UiAnchor.Bottom, new Vector2(x, 100f)).Sized(260f, 60f), caption, PanelLook.Label(UiTheme.SmallSize, UiTheme.MutedText));
+            UiBuilder.Text(t, caption + "Caption", BannerClearance.OnFoot(x).Sized(260f, CaptionHeight), caption, PanelLook.Label(UiTheme.SmallSize, UiTheme.MutedText));
         }
 
-        panel.coinCoinEffect = CoinFlight.Build(t, "CrystalFlight", UiPlace.At(UiAnchor.TopRight, new Vector2(-720f, -90f)), SpriteNames.Crystal, UiTheme.Cyan);
-        panel.gemCoinEffect = CoinFlight.Build(t, "GemFlight", UiPlace.At(UiAnchor.TopRight, new Vector2(-390f, -90f)), SpriteNames.Gem, UiTheme.Gold);
+        panel.coinCoinEffect = CoinFlight.Build(t, "CrystalFlight", TopRightBar.CrystalLanding, SpriteNames.Crystal, UiTheme.Cyan);
+        panel.gemCoinEffect = CoinFlight.Build(t, "GemFlight", TopRightBar.GemLanding, SpriteNames.Gem, UiTheme.Gold);
 
         // Over everything: the menu takes no touch until the loading panel has ended.
         panel.blockImage = UiBuilder.Blocker(t, "BlockImage", Color.Clear).Owner;

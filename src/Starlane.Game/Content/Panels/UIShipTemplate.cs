@@ -9,9 +9,10 @@ using Starlane.Engine.UI.Widgets;
 namespace Starlane.Game;
 
 /// <summary>
-/// The garage: the turning preview of the clicked ship over its name, then either the ability
-/// rows, the six ships and the buy-or-select button (select view), or the colour tabs and
-/// swatches with the apply button (customise view).
+/// The garage, opaque over the menu: the way back and the currency bar at the top, the title,
+/// the turning preview of the clicked ship over its name, then either the ability rows, the six
+/// ships and the buy-or-select button (select view), or the colour tabs and swatches with the
+/// apply button (customise view). The buttons at the foot stand clear of the banner.
 /// </summary>
 public static class UIShipTemplate
 {
@@ -19,7 +20,8 @@ public static class UIShipTemplate
     public const string PipTemplateName = "GaragePip";
 
     private static readonly string[] s_abilityTitles = ["BOOST TIME", "SPEED", "PICKUP RANGE", "COIN GAIN"];
-    private static readonly Vector2 ShipCell = new(320f, 200f);
+    private static readonly Vector2 ShipCell = new(320f, 190f);
+    private static readonly Vector2 FootButton = new(600f, 150f);
     private static readonly Vector2 Swatch = new(200f, 200f);
 
     public static Template Create() => new(nameof(UIShip), context =>
@@ -27,13 +29,17 @@ public static class UIShipTemplate
         var panel = PanelRoot.Create<UIShip>(context.Parent);
         panel.playerDesign = UserLocalData.Designs;
         var t = panel.Transform;
-        UiBuilder.Blocker(t, "Backdrop", UiTheme.Backdrop.WithAlpha(0.97f));
+        UiBuilder.Blocker(t, "Backdrop", UiTheme.Backdrop);
+        panel._uiTopRight = TopRightBar.Build(t, withSettings: false);
+        panel.coinCoinEffect = CoinFlight.Build(t, "CrystalFlight", TopRightBar.CrystalLanding, SpriteNames.Crystal, UiTheme.Cyan);
+        panel.gemCoinEffect = CoinFlight.Build(t, "GemFlight", TopRightBar.GemLanding, SpriteNames.Gem, UiTheme.Gold);
 
-        panel.titleText = UiBuilder.Text(t, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -100f)).Sized(600f, 120f), "GARAGE", PanelLook.Label(UiTheme.TitleSize, UiTheme.Gold));
-        var previewCard = PanelLook.Card(t, "PreviewCard", UiPlace.At(UiAnchor.Top, new Vector2(0f, -500f)).Sized(980f, 560f)).Transform;
+        panel.titleText = UiBuilder.Text(t, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -215f)).Sized(600f, 100f), "GARAGE", PanelLook.Label(UiTheme.TitleSize, UiTheme.Gold));
+        var previewCard = PanelLook.Card(t, "PreviewCard", UiPlace.At(UiAnchor.Top, new Vector2(0f, -480f)).Sized(980f, 400f)).Transform;
         // Render sizes near the rectangles' size in a 540 by 960 window: nine previews must stay cheap.
-        panel.preview = Preview(previewCard, "Preview", UiPlace.Inset(10f), 480, 270, new Vector3(0f, -500f, 0f), distance: 4.6f);
-        panel.nameText = UiBuilder.Text(t, "ShipName", UiPlace.At(UiAnchor.Top, new Vector2(0f, -830f)).Sized(900f, 90f), string.Empty, PanelLook.Label(60f, UiTheme.Text));
+        panel.preview = Preview(previewCard, "Preview", UiPlace.Inset(10f), 480, 190, new Vector3(0f, -500f, 0f), distance: 4.6f);
+        panel.preview.preview!.FieldOfView = 25f;
+        panel.nameText = UiBuilder.Text(t, "ShipName", UiPlace.At(UiAnchor.Top, new Vector2(0f, -720f)).Sized(900f, 70f), string.Empty, PanelLook.Label(60f, UiTheme.Text));
 
         panel.uiShipTopLeft = TopLeft(t, panel);
         panel.uiShipBottomRight = BottomRight(t, panel, context);
@@ -43,7 +49,7 @@ public static class UIShipTemplate
     private static UIShipTopLeft TopLeft(Transform parent, UIShip panel)
     {
         var holder = UiBuilder.Rect(parent, "TopLeft", UiPlace.Fill).Owner.AddComponent<UIShipTopLeft>();
-        var place = UiPlace.At(UiAnchor.TopLeft, new Vector2(110f, -100f)).Sized(160f, 130f);
+        var place = UiPlace.At(UiAnchor.TopLeft, new Vector2(110f, -90f)).Sized(160f, 120f);
         var select = UiBuilder.Rect(holder.Transform, "SelectContent", UiPlace.Fill).Owner;
         PanelLook.Button<ButtonAnim>(select.Transform, "CloseButton", place, UiTheme.Cyan, SpriteNames.Back).Clicked += panel.HideUI;
         var color = UiBuilder.Rect(holder.Transform, "ColorContent", UiPlace.Fill).Owner;
@@ -67,7 +73,7 @@ public static class UIShipTemplate
     {
         var content = UiBuilder.Rect(parent, "SelectContent", UiPlace.Fill).Owner;
         var c = content.Transform;
-        var rows = PanelLook.Card(c, "Abilities", UiPlace.At(UiAnchor.Top, new Vector2(0f, -1075f)).Sized(980f, 390f)).Transform;
+        var rows = PanelLook.Card(c, "Abilities", UiPlace.At(UiAnchor.Top, new Vector2(0f, -955f)).Sized(980f, 380f)).Transform;
         var pip = context.Shared(PipTemplateName, () => new Template(PipTemplateName, pipContext =>
             PanelLook.Image(pipContext.Parent!, "Pip", UiPlace.At(UiAnchor.TopLeft).Sized(34f, 34f), SpriteNames.Pip, UiTheme.Cyan).Owner));
         var abilities = new UIShipAbilityItem[4];
@@ -82,7 +88,7 @@ public static class UIShipTemplate
             panel.uiShipSelectItems.Add(ShipItem(c, i));
         }
 
-        var buy = PanelLook.Button<ButtonAnim>(c, "UnlockSelectButton", UiPlace.At(UiAnchor.Bottom, new Vector2(-150f, 110f)).Sized(600f, 150f), UiTheme.Gold);
+        var buy = PanelLook.Button<ButtonAnim>(c, "UnlockSelectButton", BannerClearance.OnFoot(-150f).Sized(FootButton), UiTheme.Gold);
         buy.Clicked += panel.OnUnlockSelect;
         // The gem rides on the price text, so it goes with it.
         var priceText = UiBuilder.Text(buy.Transform, "PriceText", UiPlace.At(UiAnchor.Center, new Vector2(40f, 3f)).Sized(360f, 150f), "0", PanelLook.Label(UiTheme.LabelSize, UiTheme.Backdrop));
@@ -91,7 +97,7 @@ public static class UIShipTemplate
         // The garage's button selects while it shows no price, so it keeps its button interactable.
         panel.priceButton = buy.Owner.AddComponent(new PriceButton { lockedObject = selectFace, priceText = priceText });
 
-        var customize = PanelLook.Button<ButtonAnim>(c, "CustomizeButton", UiPlace.At(UiAnchor.Bottom, new Vector2(330f, 110f)).Sized(260f, 150f), UiTheme.Cyan, SpriteNames.Gear);
+        var customize = PanelLook.Button<ButtonAnim>(c, "CustomizeButton", BannerClearance.OnFoot(330f).Sized(260f, FootButton.Y), UiTheme.Cyan, SpriteNames.Gear);
         customize.Clicked += panel.OnCustomize;
         panel.customizeButton = customize.Owner;
         return content;
@@ -99,7 +105,7 @@ public static class UIShipTemplate
 
     private static UIShipAbilityItem AbilityRow(Transform card, int index, Template pip)
     {
-        var row = UiBuilder.Rect(card, "Ability" + index, UiPlace.At(UiAnchor.Top, new Vector2(0f, -60f - index * 90f)).Sized(930f, 84f)).Owner;
+        var row = UiBuilder.Rect(card, "Ability" + index, UiPlace.At(UiAnchor.Top, new Vector2(0f, -55f - index * 90f)).Sized(930f, 84f)).Owner;
         var item = row.AddComponent<UIShipAbilityItem>();
         item.tileTextTemplate = s_abilityTitles[index];
         item.titleText = UiBuilder.Text(row.Transform, "Title", UiPlace.At(UiAnchor.Left, new Vector2(190f, 0f)).Sized(380f, 84f), item.tileTextTemplate + " : 0", new UiTextStyle(UiTheme.SmallSize, UiTheme.Text, UiAlignment.MiddleLeft, Wrap: false));
@@ -129,7 +135,7 @@ public static class UIShipTemplate
     {
         var column = index % 3;
         var line = index / 3;
-        var place = UiPlace.At(UiAnchor.Top, new Vector2((column - 1) * 335f, -1390f - line * 215f)).Sized(ShipCell);
+        var place = UiPlace.At(UiAnchor.Top, new Vector2((column - 1) * 335f, -1260f - line * 200f)).Sized(ShipCell);
         var button = PanelLook.Button<ButtonAnim>(parent, "ShipItem" + index, place, UiTheme.Card);
         var item = button.Owner.AddComponent<UIShipSelectItem>();
         button.Clicked += item.OnClick;
@@ -172,13 +178,13 @@ public static class UIShipTemplate
         itemGroup.groupButtons = members;
         panel.colorItemGroup = itemGroup;
 
-        PanelLook.Button<ButtonAnim>(c, "SelectColorButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 110f)).Sized(620f, 150f), UiTheme.Gold, SpriteNames.Video, "APPLY").Clicked += panel.OnSelectColor;
+        PanelLook.Button<ButtonAnim>(c, "SelectColorButton", BannerClearance.OnFoot(0f).Sized(620f, FootButton.Y), UiTheme.Gold, SpriteNames.Video, "APPLY").Clicked += panel.OnSelectColor;
         return content;
     }
 
     private static UIShipColorTypeItem Tab(Transform parent, string name, string caption, float x, Action onShow)
     {
-        var button = PanelLook.Button<ButtonAnim>(parent, name, UiPlace.At(UiAnchor.Top, new Vector2(x, -940f)).Sized(440f, 110f), UiTheme.Cyan, caption: caption);
+        var button = PanelLook.Button<ButtonAnim>(parent, name, UiPlace.At(UiAnchor.Top, new Vector2(x, -820f)).Sized(440f, 110f), UiTheme.Cyan, caption: caption);
         var tab = button.Owner.AddComponent<UIShipColorTypeItem>();
         tab.highlight = PanelLook.Image(button.Transform, "Highlight", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, -14f)).Sized(400f, 14f), SpriteNames.White, UiTheme.Gold).Owner;
         tab.highlight.SetActive(false);
@@ -189,7 +195,7 @@ public static class UIShipTemplate
 
     private static UIShipColorItem ColorItem(Transform parent, int index)
     {
-        var place = UiPlace.At(UiAnchor.Top, new Vector2((index % 4 - 1.5f) * 230f, -1160f - index / 4 * 240f)).Sized(Swatch);
+        var place = UiPlace.At(UiAnchor.Top, new Vector2((index % 4 - 1.5f) * 230f, -1010f - index / 4 * 230f)).Sized(Swatch);
         var button = PanelLook.Button<ButtonAnim>(parent, "ColorItem" + index, place, UiTheme.Card);
         var item = button.Owner.AddComponent<UIShipColorItem>();
         button.Clicked += item.OnClick;

@@ -199,9 +199,10 @@ public static class UserLocalData
     }
 
     /// <summary>
-    /// Spends coins. The callback gets false when the coins are short, and true only once the
-    /// backend has taken the new balance; when it has not, the coins are given back before the
-    /// callback gets false, so a spend without its purchase never costs the player.
+    /// Spends coins. When the coins are short the callback gets false and the short-of-currency
+    /// popup opens. Otherwise the callback gets true only once the backend has taken the new
+    /// balance; when it has not, the coins are given back before the callback gets false, so a
+    /// spend without its purchase never costs the player.
     /// </summary>
     public static void SubCoin(float coinAmount, Action<bool>? callback)
     {
@@ -216,6 +217,7 @@ public static class UserLocalData
         if (coinAmount > record.Coin)
         {
             callback?.Invoke(false);
+            PanelManager.Instance?.ShowPanel("UINotEnoughResource");
             return;
         }
 

@@ -8,8 +8,10 @@ namespace Starlane.Game;
 /// <summary>
 /// The garage: the six ships with the clicked one turning in a preview, its ability rows and one
 /// button that buys a locked ship with gems or selects an unlocked one; a customise view picks
-/// the body and trail colours, stored after a rewarded-ad call. The ship and colour a purchase or
-/// a pick acts on are the ones on screen at the click, whatever is shown when the answer comes.
+/// the body and trail colours, stored after a rewarded-ad call. The currency bar shows what the
+/// player has to spend, and gems and crystals that arrive fly to it. The ship and colour a
+/// purchase or a pick acts on are the ones on screen at the click, whatever is shown when the
+/// answer comes.
 /// </summary>
 public sealed class UIShip : BasePanel
 {
@@ -35,6 +37,9 @@ public sealed class UIShip : BasePanel
 
     public SceneObject? customizeButton;
 
+    /// <summary>The currency bar; it keeps itself up to date.</summary>
+    public UITopRight? _uiTopRight;
+
     public List<UIShipColorItem> uiShipColorItems = [];
 
     public UiText? levelText;
@@ -53,6 +58,10 @@ public sealed class UIShip : BasePanel
 
     public PriceButton? priceButton;
 
+    public UICoinEffect? gemCoinEffect;
+
+    public UICoinEffect? coinCoinEffect;
+
     public int clickedShipIndex;
 
     /// <summary>The body-colour tab is open; false for the trail tab.</summary>
@@ -61,6 +70,8 @@ public sealed class UIShip : BasePanel
     public int _colorClickIndex;
 
     public int _trailClickIndex;
+
+    private AdsManager? _ads;
 
     private IEnumerable<UIShipAbilityItem> Abilities
     {
@@ -254,7 +265,17 @@ public sealed class UIShip : BasePanel
         {
             uiShipSelectItems[selected].EnableChecked(true);
         }
+        // A show over a shown garage runs this again: the handlers are bound once however often.
+        Unsubscribe();
+        _ads = AdsManager.Instance;
+        if (_ads is not null)
+        {
+            _ads.OnMoneyChange += OnMoneyChange;
+            _ads.OnCoinChange += OnCoinChange;
+        }
     }
+
+    protected override void OnDisabled() => Unsubscribe();
 
     protected override void OnFrame() => preview?.Turn(TurnDegreesPerSecond * Runtime.Clock.DeltaTime);
 
@@ -270,6 +291,27 @@ public sealed class UIShip : BasePanel
             uiShipSelectItems[ship].preview?.preview?.Redraw();
         }
     }
+
+    private void Unsubscribe()
+    {
+        if (_ads is null)
+        {
+            return;
+        }
+        _ads.OnMoneyChange -= OnMoneyChange;
+        _ads.OnCoinChange -= OnCoinChange;
+        _ads = null;
+    }
+
+    private void OnMoneyChange(int value, bool isShowEffect)
+    {
+        if (isShowEffect)
+        {
+            gemCoinEffect?.SpawnCoinsAndFly(UICoinEffect.ScreenCentre(Runtime), Transform, null);
+        }
+    }
+
+    private void OnCoinChange() => coinCoinEffect?.SpawnCoinsAndFly(UICoinEffect.ScreenCentre(Runtime), Transform, null);
 
     private ShipJson? Record(int ship) =>
         playerDesign is { } design && ship >= 0 && ship < design.playerData.Count ? design.playerData[ship] : null;

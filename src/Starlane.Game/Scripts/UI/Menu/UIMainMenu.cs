@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvel.Modules;
 using Starlane.Engine.Core;
 
@@ -143,20 +142,13 @@ public sealed class UIMainMenu : BasePanel
         _firstRewardButton?.UpdateUI();
         if (isShowEffect)
         {
-            gemCoinEffect?.SpawnCoinsAndFly(ScreenCentre(), Transform, null);
+            gemCoinEffect?.SpawnCoinsAndFly(UICoinEffect.ScreenCentre(Runtime), Transform, null);
         }
     }
 
     private void OnCoinChange()
     {
         _firstRewardButton?.UpdateUI();
-        coinCoinEffect?.SpawnCoinsAndFly(ScreenCentre(), Transform, null);
-    }
-
-    /// <summary>The flights start at the screen centre, in whole pixels.</summary>
-    private Vector3 ScreenCentre()
-    {
-        var size = Runtime.Input.ScreenSize;
-        return new Vector3((int)size.X / 2, (int)size.Y / 2, 0f);
+        coinCoinEffect?.SpawnCoinsAndFly(UICoinEffect.ScreenCentre(Runtime), Transform, null);
     }
 }

@@ -54,6 +54,13 @@ public sealed class UICoinEffect : Behaviour
         }
     }
 
+    /// <summary>Where the panels start their flights: the screen centre, in whole pixels.</summary>
+    public static Vector3 ScreenCentre(Runtime runtime)
+    {
+        var size = runtime.Input.ScreenSize;
+        return new Vector3((int)size.X / 2, (int)size.Y / 2, 0f);
+    }
+
     /// <summary>The point of a coin's leg at <paramref name="elapsed"/> seconds: a quarter-sine ease along the line, a half-sine arc above it.</summary>
     public static Vector2 LegPoint(Vector2 from, Vector2 to, float elapsed, float duration, float curve)
     {
