@@ -20,6 +20,7 @@ public static class PlatformServices
     private static IOfferwallPresenter? s_offerwallPresenter;
     private static IPlacementOfferwallService? s_placementOfferwall;
     private static IDirectOfferwallService? s_directOfferwall;
+    private static OfferwallServerCallback? s_offerwallServerCallback;
     private static IAdNetwork? s_adNetwork;
 
     static PlatformServices() => HostReset.Register(Reset);
@@ -52,16 +53,19 @@ public static class PlatformServices
     /// <summary>The offerwall of placements (the SDK's Tapjoy support).</summary>
     public static IPlacementOfferwallService PlacementOfferwall
     {
-        get => s_placementOfferwall ??= new DesktopPlacementOfferwall(Runtime.Current.Tasks, OfferwallPresenter);
+        get => s_placementOfferwall ??= new DesktopPlacementOfferwall(Runtime.Current.Tasks, OfferwallPresenter, serverCallback: OfferwallServerCallback);
         set => s_placementOfferwall = value;
     }
 
     /// <summary>The offerwall shown directly (the SDK's Fyber support).</summary>
     public static IDirectOfferwallService DirectOfferwall
     {
-        get => s_directOfferwall ??= new DesktopDirectOfferwall(Runtime.Current.Tasks, OfferwallPresenter);
+        get => s_directOfferwall ??= new DesktopDirectOfferwall(Runtime.Current.Tasks, OfferwallPresenter, serverCallback: OfferwallServerCallback);
         set => s_directOfferwall = value;
     }
+
+    /// <summary>Where the desktop offerwalls report completed offers, as a real service calls the game's backend.</summary>
+    public static OfferwallServerCallback OfferwallServerCallback => s_offerwallServerCallback ??= new OfferwallServerCallback();
 
     /// <summary>The ad network: the desktop one, set by the data folder's settings file or the built-in one.</summary>
     public static IAdNetwork AdNetwork
@@ -78,6 +82,7 @@ public static class PlatformServices
         s_offerwallPresenter = null;
         s_placementOfferwall = null;
         s_directOfferwall = null;
+        s_offerwallServerCallback = null;
         s_adNetwork = null;
     }
 }

@@ -5,6 +5,7 @@ using Korvel.Networld;
 using Korvel.Tapjoy;
 using Starlane.Engine.Core;
 using Starlane.Engine.Resources;
+using Starlane.Platform;
 using Starlane.Platform.Debugging;
 
 namespace Korvel.Modules;
@@ -54,6 +55,14 @@ public static class KorvelStartup
         runtime.Log.Info(config.isFakeServer
             ? $"Korvel SDK {config.version} started on the offline emulation."
             : $"Korvel SDK {config.version} started for {KorvelSettings.Current.BackendBaseUrl}.");
+        // Offline, the emulation is the backend that the offerwalls' server callback reaches.
+        PlatformServices.OfferwallServerCallback.OfferCompleted += offer =>
+        {
+            if (KorvelConfig.Instance.isFakeServer)
+            {
+                FakeServer.OfferCompleted(offer);
+            }
+        };
         if (config.isDebugMode)
         {
             var console = runtime.Resources.Load<Template>(DebugConsole.TemplateName)

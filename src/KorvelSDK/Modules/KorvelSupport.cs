@@ -137,14 +137,17 @@ public static class KorvelSupport
     public static void UnRegisterFirstRewardPopUpInterstitialAdEvent(Action closePopup) => korvelAds.OnCloseFirstRewardPopUp -= closePopup;
 
     /// <summary>Shows the Tapjoy offerwall; false, with a warning, while its object does not run.</summary>
-    public static Task<bool> ShowTapJoyAsync()
+    public static Task<bool> ShowTapJoyAsync() => ShowTapJoyAsync(opened: null);
+
+    /// <summary>As <see cref="ShowTapJoyAsync()"/>; <paramref name="opened"/> is called when the offerwall is up.</summary>
+    public static Task<bool> ShowTapJoyAsync(Action? opened)
     {
         if (KorvelSupportTapjoy.Instance is not { } tapjoy)
         {
             Runtime.Current.Log.Warning("KorvelSupport.ShowTapJoyAsync: the Tapjoy object is not running.");
             return Task.FromResult(false);
         }
-        return tapjoy.TapjoyShowOfferWallAsync();
+        return tapjoy.TapjoyShowOfferWallAsync(opened);
     }
 
     public static void InitTapJoy()

@@ -3,6 +3,7 @@ using Korvel.Modules;
 using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
 using Starlane.Platform;
+using Starlane.Platform.Offerwalls;
 
 namespace Korvel.Networld;
 
@@ -95,6 +96,16 @@ public sealed class FakeServer
             ["__v"] = 0,
             ["id"] = UserId,
         };
+    }
+
+    /// <summary>
+    /// The offerwall service's server callback for a completed offer: as the backend does, its
+    /// gems are credited to the money, which reaches the game with the next user refresh.
+    /// </summary>
+    public static void OfferCompleted(OfferwallOffer offer)
+    {
+        var money = Add(MoneyKey, offer.Gems);
+        Runtime.Current.Log.Info($"Offline emulation: offerwall offer credited {offer.Gems} gems, money now {money}.");
     }
 
     /// <summary>GET reads the money as a plain number, the shape the refresh expects; PUT applies the change.</summary>

@@ -24,6 +24,7 @@ public sealed class KorvelSupportTapjoy : Behaviour
 
     // One show at a time: a newer show completes the one it replaces as failed.
     private static TaskCompletionSource<bool>? s_pendingShow;
+    private static Action? s_pendingOpened;
     private static IOfferwallPlacement? offerwallPlacement;
     private static Action<IOfferwallPlacement>? readyHandler;
     private static Action<IOfferwallPlacement>? dismissHandler;
@@ -40,6 +41,7 @@ public sealed class KorvelSupportTapjoy : Behaviour
         TapJopyOnContentShow = null;
         TapJopyOnContentDismiss = null;
         s_pendingShow = null;
+        s_pendingOpened = null;
         offerwallPlacement = null;
         readyHandler = null;
         dismissHandler = null;
@@ -127,7 +129,10 @@ public sealed class KorvelSupportTapjoy : Behaviour
     /// Opens the offerwall: true once it was shown and dismissed; false when not prepared, not
     /// connected, when the request fails or brings no content, or when a newer show replaces it.
     /// </summary>
-    public Task<bool> TapjoyShowOfferWallAsync()
+    public Task<bool> TapjoyShowOfferWallAsync() => TapjoyShowOfferWallAsync(opened: null);
+
+    /// <summary>As <see cref="TapjoyShowOfferWallAsync()"/>; <paramref name="opened"/> is called when the offerwall is up, before the player dismisses it.</summary>
+    public Task<bool> TapjoyShowOfferWallAsync(Action? opened)
     {
         if (!IsPrepared)
         {
@@ -137,6 +142,7 @@ public sealed class KorvelSupportTapjoy : Behaviour
         var completion = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         s_pendingShow?.TrySetResult(false);
         s_pendingShow = completion;
+        s_pendingOpened = opened;
         var isSuccess = false;
         TapJopyOnRequestFailure = () => completion.TrySetResult(false);
         TapJopyOnRequestSuccess = () =>
@@ -253,7 +259,16 @@ public sealed class KorvelSupportTapjoy : Behaviour
 
     private static void HandlePlacementContentReady(IOfferwallPlacement placement) => TapJopyOnContentReady?.Invoke();
 
-    private static void HandlePlacementContentShow(IOfferwallPlacement placement) => TapJopyOnContentShow?.Invoke();
+    private static void HandlePlacementContentShow(IOfferwallPlacement placement)
+    {
+        if (placement == offerwallPlacement)
+        {
+            var opened = s_pendingOpened;
+            s_pendingOpened = null;
+            opened?.Invoke();
+        }
+        TapJopyOnContentShow?.Invoke();
+    }
 
     private static void HandlePlacementContentDismiss(IOfferwallPlacement placement)
     {

@@ -4,7 +4,8 @@ namespace Starlane.Platform.Offerwalls;
 
 /// <summary>
 /// Desktop direct offerwall: once started it shows through the offerwall presenter one frame
-/// after the call, or fails to show as its settings say.
+/// after the call, or fails to show as its settings say. An offer taken is reported to the
+/// server callback before the offerwall reports its close.
 /// </summary>
 public sealed class DesktopDirectOfferwall : IDirectOfferwallService
 {
@@ -12,11 +13,14 @@ public sealed class DesktopDirectOfferwall : IDirectOfferwallService
 
     private readonly FrameTasks _tasks;
     private readonly IOfferwallPresenter _presenter;
+    private readonly OfferwallServerCallback? _serverCallback;
 
-    public DesktopDirectOfferwall(FrameTasks tasks, IOfferwallPresenter presenter, DirectOfferwallSettings? settings = null)
+    /// <param name="serverCallback">Where completed offers are reported; with none, they credit nothing.</param>
+    public DesktopDirectOfferwall(FrameTasks tasks, IOfferwallPresenter presenter, DirectOfferwallSettings? settings = null, OfferwallServerCallback? serverCallback = null)
     {
         _tasks = tasks;
         _presenter = presenter;
+        _serverCallback = serverCallback;
         Settings = settings ?? new DirectOfferwallSettings();
     }
 
@@ -64,6 +68,13 @@ public sealed class DesktopDirectOfferwall : IDirectOfferwallService
             return;
         }
         Shown?.Invoke(placementId);
-        _presenter.Open(new OfferwallSheet(SheetTitle, settings.Offers), _ => Closed?.Invoke(placementId));
+        _presenter.Open(new OfferwallSheet(SheetTitle, settings.Offers), taken =>
+        {
+            if (taken is not null)
+            {
+                _serverCallback?.Report(taken);
+            }
+            Closed?.Invoke(placementId);
+        });
     }
 }

@@ -4,7 +4,8 @@ namespace Starlane.Platform.Offerwalls;
 
 /// <summary>
 /// Desktop placement offerwall: connects, fills and fails as its settings say, answering one
-/// frame later as a service would, and shows content through the offerwall presenter.
+/// frame later as a service would, and shows content through the offerwall presenter. An offer
+/// taken is reported to the server callback before the content reports its dismissal.
 /// </summary>
 public sealed class DesktopPlacementOfferwall : IPlacementOfferwallService
 {
@@ -13,12 +14,15 @@ public sealed class DesktopPlacementOfferwall : IPlacementOfferwallService
 
     private readonly FrameTasks _tasks;
     private readonly IOfferwallPresenter _presenter;
+    private readonly OfferwallServerCallback? _serverCallback;
     private readonly List<OfferwallUserSegment> _segments = [];
 
-    public DesktopPlacementOfferwall(FrameTasks tasks, IOfferwallPresenter presenter, PlacementOfferwallSettings? settings = null)
+    /// <param name="serverCallback">Where completed offers are reported; with none, they credit nothing.</param>
+    public DesktopPlacementOfferwall(FrameTasks tasks, IOfferwallPresenter presenter, PlacementOfferwallSettings? settings = null, OfferwallServerCallback? serverCallback = null)
     {
         _tasks = tasks;
         _presenter = presenter;
+        _serverCallback = serverCallback;
         Settings = settings ?? new PlacementOfferwallSettings();
     }
 
@@ -72,7 +76,14 @@ public sealed class DesktopPlacementOfferwall : IPlacementOfferwallService
         // Content is used up by its show; the next show needs a new request.
         placement.IsContentAvailable = false;
         ContentShown?.Invoke(placement);
-        _presenter.Open(new OfferwallSheet(placement.Name, Settings.Offers), _ => ContentDismissed?.Invoke(placement));
+        _presenter.Open(new OfferwallSheet(placement.Name, Settings.Offers), taken =>
+        {
+            if (taken is not null)
+            {
+                _serverCallback?.Report(taken);
+            }
+            ContentDismissed?.Invoke(placement);
+        });
     }
 
     private async Task AnswerConnect(string sdkKey, OfferwallConnectResult result)

@@ -1,3 +1,5 @@
+using Korvel.Modules;
+using Korvel.Networld;
 using KorvelSDK.Tests.Support;
 using Starlane.Engine.Diagnostics;
 using Starlane.Game.Tests.Support;
@@ -30,7 +32,7 @@ public sealed class AdsManagerBackendTests : IClassFixture<LoopbackBackend>, IDi
     [InlineData(BackendFault.ServerError)]
     [InlineData(BackendFault.Drop)]
     [InlineData(BackendFault.MalformedJson)]
-    public void A_failed_login_ends_the_loading_panel_after_four_seconds_and_is_tried_again_on_the_next_probe(BackendFault fault)
+    public void A_failed_login_ends_the_loading_panel_after_four_seconds_and_is_tried_again_after_its_back_off(BackendFault fault)
     {
         _backend.Inject(LoginPath, fault, times: 1);
 
@@ -44,6 +46,80 @@ public sealed class AdsManagerBackendTests : IClassFixture<LoopbackBackend>, IDi
         Assert.Equal(2, _backend.To(LoginPath).Count());
         Assert.Equal(1, _game.Runtime.Settings.GetInt(AdsManager.LoginCountKey));
         Assert.Equal(1, _game.Count("Login failed"));
+    }
+
+    /// <summary>
+    /// Runs frames of <paramref name="frameSeconds"/> for <paramref name="seconds"/> of real time;
+    /// while a request is out the clock stands still until it is answered, so each login attempt
+    /// is noted at the time of the frame that sent it, with whether the busy overlay was up.
+    /// </summary>
+    private List<(double At, bool Covered)> LoginAttemptsOver(double seconds, float frameSeconds = 0.05f)
+    {
+        var attempts = new List<(double, bool)>();
+        var before = _backend.To(LoginPath).Count();
+        var clock = _game.Runtime.Clock;
+        var end = clock.RealTimeSinceStartup + seconds;
+        while (clock.RealTimeSinceStartup < end)
+        {
+            _game.Host.Step(frameSeconds);
+            var covered = PanelManager.Instance!.IsShowLoadingWheel;
+            Assert.True(_game.Host.RunUntilWithIo(() => _game.Runtime.Web.OpenExchanges == 0, deltaTime: 0f));
+            if (_backend.To(LoginPath).Count() > before + attempts.Count)
+            {
+                attempts.Add((clock.RealTimeSinceStartup, covered));
+            }
+        }
+        return attempts;
+    }
+
+    /// <summary>The waits between the attempts are the expected ones, each late by a frame or two at most.</summary>
+    private static void AssertWaits(double[] expected, List<(double At, bool Covered)> attempts)
+    {
+        var waits = attempts.Zip(attempts.Skip(1), (a, b) => b.At - a.At).ToArray();
+        Assert.True(waits.Length >= expected.Length, $"Only {waits.Length} retries: {string.Join(", ", waits)}");
+        Assert.All(expected.Zip(waits), pair => Assert.InRange(pair.Second, pair.First - 0.01, pair.First + 0.15));
+    }
+
+    [Fact]
+    public void A_login_that_keeps_failing_is_retried_after_doubling_jittered_waits_up_to_the_cap_and_only_the_first_try_covers_the_screen()
+    {
+        _backend.Inject(LoginPath, BackendFault.ServerError);
+        // Each failure draws once: 0 waits half the doubled wait, 1 the whole of it.
+        var draws = new Queue<double>([0, 1, 0.5, 1, 0, 1, 1, 0.5, 1]);
+        Manager.LoginRetry = new LoginBackoff(draws.Dequeue);
+
+        var attempts = LoginAttemptsOver(800);
+
+        // 5 s doubling per failure, capped at 300 s: 2.5, 10, 15, 40, 40, 160, 300, 225 after jitter.
+        AssertWaits([2.5, 10, 15, 40, 40, 160, 300, 225], attempts);
+        Assert.Equal(9, attempts.Count);
+        Assert.Equal([true, false, false, false, false, false, false, false, false], attempts.Select(a => a.Covered));
+        Assert.Equal(attempts.Count, _game.Count("Login failed"));
+        Assert.Equal(0, Manager.BusyHolds);
+    }
+
+    [Fact]
+    public void A_successful_login_starts_the_back_off_again()
+    {
+        _backend.Inject(LoginPath, BackendFault.ServerError, times: 2);
+        Manager.LoginRetry = new LoginBackoff(static () => 0);
+        var failing = LoginAttemptsOver(20);
+        AssertWaits([2.5, 5], failing);
+        Assert.Equal(3, failing.Count);
+        Assert.True(LoggedIn);
+
+        // The HTTP layer's own re-login fails in transport, and the SDK is logged out.
+        _backend.Inject(LoginPath, BackendFault.Drop, times: 3);
+        var relogin = _game.AsGameCode(KorvelLoginSupport.LoginUser);
+        Assert.True(_game.Host.RunUntilWithIo(() => relogin.IsCompleted, deltaTime: 0f));
+        Assert.False(KorvelSupport.IsLoggeds);
+
+        // The next probe logs in again; its failure waits the first wait again, not the third.
+        var again = LoginAttemptsOver(30);
+        AssertWaits([2.5, 5], again);
+        Assert.Equal(3, again.Count);
+        Assert.True(LoggedIn);
+        Assert.All(again, a => Assert.False(a.Covered));
     }
 
     [Fact]

@@ -55,6 +55,26 @@ public sealed class AdsManagerConnectivityTests : IDisposable
         Assert.Equal(online ? 1 : 0, _game.Manager.isInternetConnected);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(4f)]
+    public void The_next_probe_comes_five_seconds_of_real_time_later_whatever_the_time_scale(float timeScale)
+    {
+        _game.Runtime.Clock.TimeScale = timeScale;
+        _game.Host.Step();
+        Assert.Equal(1, _probes);
+
+        _game.Host.RunFor(AdsManager.ProbeIntervalSeconds - 0.1f);
+        Assert.Equal(1, _probes);
+
+        // Real time that passes without frames counts too, as while the window is suspended.
+        _game.Host.AdvanceRealTime(0.1);
+        _game.Host.Step();
+        Assert.Equal(2, _probes);
+        Assert.Equal(timeScale, _game.Runtime.Clock.TimeScale);
+    }
+
     [Fact]
     public void Flapping_probes_fire_every_change_and_going_online_hides_the_popup_and_logs_in()
     {

@@ -1,8 +1,10 @@
 using Korvel.Fyber.Scripts;
 using Korvel.Tapjoy;
+using KorvelSDK.Tests.Support;
 using Starlane.Game.Tests.Support;
 using Starlane.Platform;
 using Starlane.Platform.Analytics;
+using Starlane.Platform.Offerwalls;
 
 namespace Starlane.Game.Tests.KorvelSDKHelper;
 
@@ -78,13 +80,47 @@ public sealed class AdsManagerOfferwallTests : IDisposable
         Assert.Equal(1, changes);
     }
 
-    [Fact]
-    public void An_offerwall_show_that_never_ends_fails_at_its_time_out()
+    [Theory]
+    [MemberData(nameof(Walls))]
+    public void An_offerwall_left_open_past_the_time_out_is_waited_for_and_its_close_refreshes_the_money(string wall)
     {
-        PlatformServices.OfferwallPresenter = new NeverClosingPresenter();
+        var presenter = new HeadlessOfferwallPresenter();
+        PlatformServices.OfferwallPresenter = presenter;
         Prepare();
+        var changes = new List<(int, bool)>();
+        _manager.OnMoneyChange += (money, increased) => changes.Add((money, increased));
+        var before = _manager.Money;
 
-        Open("Tapjoy");
+        Open(wall);
+        Assert.True(_game.Host.RunUntil(() => presenter.IsOpen));
+        // Up in front of the game, the offerwall needs no busy overlay behind it.
+        Assert.Equal(0, _manager.BusyHolds);
+        _game.Host.RunFor(AdsManager.OfferwallTimeoutSeconds + 10f);
+        Assert.Empty(_answers);
+        Assert.Empty(RewardEvents());
+
+        // What the offerwall's server callback credited meanwhile arrives with the refresh.
+        Korvel.Networld.DataSave.SetInt("__money", before + 40);
+        presenter.Close();
+        Assert.True(_game.Host.RunUntil(() => _answers.Count > 0));
+        _game.Host.StepFrames(10);
+
+        Assert.Equal([true], _answers);
+        Assert.Equal(["ad_reward_success"], RewardEvents());
+        Assert.Equal([(before + 40, true)], changes);
+        Assert.Equal(0, _manager.BusyHolds);
+    }
+
+    [Fact]
+    public void An_offerwall_that_never_opens_fails_at_its_time_out_and_still_refreshes_the_money_should_it_end_later()
+    {
+        var library = new ScriptedDirectOfferwall();
+        PlatformServices.DirectOfferwall = library;
+        Prepare();
+        var changes = 0;
+        _manager.OnMoneyChange += (_, _) => changes++;
+
+        Open("Fyber");
         _game.Host.RunFor(AdsManager.OfferwallTimeoutSeconds - 1f);
         Assert.Empty(_answers);
         Assert.True(PanelManager.Instance!.IsShowLoadingWheel);
@@ -93,6 +129,46 @@ public sealed class AdsManagerOfferwallTests : IDisposable
         Assert.Equal([false], _answers);
         Assert.Equal(["ad_reward_fail"], RewardEvents());
         Assert.Equal(0, _manager.BusyHolds);
+        Assert.Equal(0, changes);
+
+        Korvel.Networld.DataSave.SetInt("__money", _manager.Money + 40);
+        library.RaiseShown();
+        library.RaiseClosed();
+        _game.Host.StepFrames(10);
+        Assert.Equal([false], _answers);
+        Assert.Equal(1, changes);
+    }
+
+    [Theory]
+    [InlineData("Tapjoy", 0, 50)]
+    [InlineData("Fyber", 1, 120)]
+    [InlineData("Tapjoy", -1, 0)]
+    [InlineData("Fyber", -1, 0)]
+    public void An_offer_taken_on_the_offline_emulation_credits_its_gems_which_arrive_when_the_offerwall_closes(string wall, int offer, int gems)
+    {
+        var presenter = new HeadlessOfferwallPresenter();
+        PlatformServices.OfferwallPresenter = presenter;
+        Prepare();
+        var changes = new List<(int, bool)>();
+        _manager.OnMoneyChange += (money, increased) => changes.Add((money, increased));
+        var before = _manager.Money;
+
+        Open(wall);
+        Assert.True(_game.Host.RunUntil(() => presenter.IsOpen));
+        if (offer < 0)
+        {
+            presenter.Close();
+        }
+        else
+        {
+            presenter.TakeOffer(offer);
+        }
+        Assert.True(_game.Host.RunUntil(() => _answers.Count > 0));
+        _game.Host.StepFrames(10);
+
+        Assert.Equal([true], _answers);
+        Assert.Equal(before + gems, _manager.Money);
+        Assert.Equal(gems > 0 ? [(before + gems, true)] : [], changes);
     }
 
     [Theory]

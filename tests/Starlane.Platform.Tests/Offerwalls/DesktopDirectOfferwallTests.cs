@@ -10,12 +10,14 @@ public sealed class DesktopDirectOfferwallTests : IDisposable
 
     private readonly HeadlessHost _host = new();
     private readonly HeadlessOfferwallPresenter _presenter = new();
+    private readonly OfferwallServerCallback _serverCallback = new();
     private readonly DesktopDirectOfferwall _offerwall;
     private readonly List<string> _events = [];
 
     public DesktopDirectOfferwallTests()
     {
-        _offerwall = new DesktopDirectOfferwall(_host.Runtime.Tasks, _presenter);
+        _offerwall = new DesktopDirectOfferwall(_host.Runtime.Tasks, _presenter, serverCallback: _serverCallback);
+        _serverCallback.OfferCompleted += offer => _events.Add($"completed {offer.Gems}");
         _offerwall.Shown += id => _events.Add($"shown {id ?? "-"}");
         _offerwall.Closed += id => _events.Add($"closed {id ?? "-"}");
         _offerwall.FailedToShow += (id, error) => _events.Add($"failed {id ?? "-"}: {error}");
@@ -40,6 +42,28 @@ public sealed class DesktopDirectOfferwallTests : IDisposable
         Assert.False(_offerwall.AdvertisingIdDisabled);
         _presenter.Close();
         Assert.Equal(["shown -", "closed -"], _events);
+    }
+
+    [Theory]
+    [InlineData(0, "shown -,completed 50,closed -")]
+    [InlineData(2, "shown -,completed 30,closed -")]
+    [InlineData(-1, "shown -,closed -")]
+    public void A_taken_offer_reaches_the_server_callback_before_the_close_and_a_plain_close_credits_nothing(int offer, string events)
+    {
+        _offerwall.Start("app-1", token: null, disableAdvertisingId: false);
+        _offerwall.Show(s_options, placementId: null);
+        _host.Step();
+
+        if (offer < 0)
+        {
+            _presenter.Close();
+        }
+        else
+        {
+            _presenter.TakeOffer(offer);
+        }
+
+        Assert.Equal(events, string.Join(",", _events));
     }
 
     [Theory]

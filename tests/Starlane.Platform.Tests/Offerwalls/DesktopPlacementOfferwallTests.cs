@@ -8,12 +8,14 @@ public sealed class DesktopPlacementOfferwallTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly HeadlessOfferwallPresenter _presenter = new();
+    private readonly OfferwallServerCallback _serverCallback = new();
     private readonly DesktopPlacementOfferwall _offerwall;
     private readonly List<string> _events = [];
 
     public DesktopPlacementOfferwallTests()
     {
-        _offerwall = new DesktopPlacementOfferwall(_host.Runtime.Tasks, _presenter);
+        _offerwall = new DesktopPlacementOfferwall(_host.Runtime.Tasks, _presenter, serverCallback: _serverCallback);
+        _serverCallback.OfferCompleted += offer => _events.Add($"completed {offer.Gems}");
         _offerwall.ConnectSucceeded += () => _events.Add("connected");
         _offerwall.ConnectWarning += (code, message) => _events.Add($"warning {code}");
         _offerwall.ConnectFailed += (code, message) => _events.Add($"failed {code}: {message}");
@@ -71,6 +73,30 @@ public sealed class DesktopPlacementOfferwallTests : IDisposable
         _presenter.TakeOffer(1);
         Assert.Equal("dismissed offerwall", _events[^1]);
         Assert.False(_presenter.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(1, "shown offerwall,completed 120,dismissed offerwall")]
+    [InlineData(-1, "shown offerwall,dismissed offerwall")]
+    public void A_taken_offer_reaches_the_server_callback_before_the_dismissal_and_a_plain_close_credits_nothing(int offer, string events)
+    {
+        Connect();
+        var placement = _offerwall.CreatePlacement("offerwall");
+        placement.RequestContent();
+        _host.Step();
+        _events.Clear();
+
+        placement.ShowContent();
+        if (offer < 0)
+        {
+            _presenter.Close();
+        }
+        else
+        {
+            _presenter.TakeOffer(offer);
+        }
+
+        Assert.Equal(events, string.Join(",", _events));
     }
 
     [Theory]

@@ -16,7 +16,10 @@ public sealed class FyberOfferWall
     /// True once the offerwall was shown and then closed; false when not prepared, when it fails
     /// to show, when it closes without having been shown, or when a newer show replaces it.
     /// </summary>
-    public Task<bool> ShowAsync()
+    public Task<bool> ShowAsync() => ShowAsync(opened: null);
+
+    /// <summary>As <see cref="ShowAsync()"/>; <paramref name="opened"/> is called when the offerwall is up, before the player closes it.</summary>
+    public Task<bool> ShowAsync(Action? opened)
     {
         var fyber = KorvelFyberInit.Instance;
         if (fyber is not { IsPrepared: true })
@@ -33,6 +36,7 @@ public sealed class FyberOfferWall
         {
             Runtime.Current.Tasks.Forget(KorvelHttpSupport.SendRequest(KorvelConstants.Http.fyberClick, "PUT", "", KorvelSettings.Current.RequestTimeoutSeconds));
             isShowEvent = true;
+            opened?.Invoke();
         };
         // A close that was never shown is a failed show, not one left waiting.
         fyber.OnOfwClosedEvent = () => completion.TrySetResult(isShowEvent);

@@ -42,7 +42,7 @@ public sealed partial class AdsManager
     /// <summary>
     /// Probes every 5 s of real time while the manager lives; only a change of state fires
     /// <see cref="OnConnected"/> or <see cref="OnDisconnected"/>. A success while the SDK is
-    /// not logged in tries the login again.
+    /// not logged in logs in, once the back-off after a failed login allows it.
     /// </summary>
     private IEnumerator CheckInternet()
     {
@@ -76,7 +76,7 @@ public sealed partial class AdsManager
 
     private void StartLoginWhenNeeded()
     {
-        if (!KorvelSupport.IsLoggeds && !_loginRunning)
+        if (!KorvelSupport.IsLoggeds && !_loginRunning && LoginRetry.IsDue(Time.RealTimeSinceStartup))
         {
             Runtime.Tasks.Forget(Login());
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Korvel.Ads;
@@ -25,10 +26,15 @@ public sealed partial class AdsManager
     private static readonly JsonSerializerOptions s_indented = new() { WriteIndented = true };
 
     private bool _loginRunning;
+    private bool _loginTried;
+    private Routine? _loginRetryRoutine;
     private Routine? _openAppRoutine;
 
     /// <summary>Local progress that has not reached the user record yet.</summary>
     private bool _unsentGameData;
+
+    /// <summary>When a failed login is tried again; its jitter is drawn from the host's random source.</summary>
+    internal LoginBackoff LoginRetry { get; set; }
 
     /// <summary>
     /// Pushes the local progress to the server as the user record's game data. Offline, or
@@ -124,13 +130,18 @@ public sealed partial class AdsManager
         }
     }
 
-    /// <summary>Logs in; only one login runs at a time, and every way it ends lets the start-up loading panel end.</summary>
+    /// <summary>
+    /// Logs in; only one login runs at a time, and every way it ends lets the start-up loading
+    /// panel end. Only the first one, under the start-up loading panel, holds the busy overlay:
+    /// later ones run behind whatever the player is doing.
+    /// </summary>
     private async Task Login()
     {
         _loginRunning = true;
+        var busy = _loginTried || !IsStartupLoading ? null : _busy.Hold();
+        _loginTried = true;
         try
         {
-            using var busy = _busy.Hold();
             KorvelResultRequest result;
             try
             {
@@ -145,10 +156,12 @@ public sealed partial class AdsManager
             if (!result.isSuccess || !KorvelSupport.IsLoggeds)
             {
                 StartRoutine(IEHideLoading(HideLoadingDelaySeconds, null));
-                busy.Dispose();
+                busy?.Dispose();
                 Log.Error("Login failed");
+                ScheduleLoginRetry();
                 return;
             }
+            LoginRetry.Succeeded();
 
             KorvelFyberInit.Instance?.Init();
             KorvelSupportTapjoy.Instance?.Init();
@@ -161,11 +174,29 @@ public sealed partial class AdsManager
             StopRoutine(_openAppRoutine);
             _openAppRoutine = StartRoutine(IEShowOpenAppAd(loginCount == 0 ? delay + FirstLoginExtraDelaySeconds : delay));
             Runtime.Settings.SetInt(LoginCountKey, loginCount + 1);
-            busy.Dispose();
         }
         finally
         {
+            busy?.Dispose();
             _loginRunning = false;
+        }
+    }
+
+    private void ScheduleLoginRetry()
+    {
+        var wait = LoginRetry.Failed(Time.RealTimeSinceStartup);
+        Log.Info("Login retry in " + wait.ToString("0.#", CultureInfo.InvariantCulture) + " s");
+        StopRoutine(_loginRetryRoutine);
+        _loginRetryRoutine = StartRoutine(IERetryLogin(wait));
+    }
+
+    /// <summary>Tries the login again once its wait is over, if the device is still online; offline, going online does it.</summary>
+    private IEnumerator IERetryLogin(double wait)
+    {
+        yield return Wait.RealSeconds((float)wait);
+        if (isConnected)
+        {
+            StartLoginWhenNeeded();
         }
     }
 

@@ -32,7 +32,11 @@ public sealed partial class AdsManager : Singleton<AdsManager>
 
     private readonly BusyOverlay _busy = new();
 
-    public AdsManager() => Probe = () => ConnectivityProbe.IsReachableAsync(Runtime, probeUrl);
+    public AdsManager()
+    {
+        Probe = () => ConnectivityProbe.IsReachableAsync(Runtime, probeUrl);
+        LoginRetry = new LoginBackoff(() => Runtime.Random.Value);
+    }
 
     private Action? OnDataChange;
 
