@@ -134,7 +134,8 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
             rewardedId = keys.rewardedId ?? "";
             nativeId = keys.nativeId ?? "";
             openAppId = keys.openId ?? "";
-            minimumAppOpenCountDown = keys.minimumAdCountdown;
+            // A negative minimum from the backend means no minimum; the absence test cannot take it.
+            minimumAppOpenCountDown = Math.Max(0, keys.minimumAdCountdown);
             maxIdleTime = keys.rewardedInterstitialWaiting;
             countDownThreshold = keys.rewardedInterstitialCountdown;
             instertialRewardAd = keys.rewardedInterstitialKey ?? "";
