@@ -29,7 +29,9 @@ public static class TestNativeAdCard
         UiBuilder.Text(root.Transform, "Caption", UiPlace.Fill, "Native ad view: press Native ad",
             ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, ServiceOverlayLook.MutedText));
 
-        var holder = ServiceOverlayLook.CardAt(root.Transform, HolderName, UiPlace.Fill);
+        // Opaque, so the caption does not show through the ad.
+        var holder = UiBuilder.Image(root.Transform, HolderName, UiPlace.Fill, ServiceOverlaySprites.Card, ServiceOverlayLook.Dark);
+        ServiceOverlayLook.CardAt(holder.Transform, "Face", UiPlace.Fill);
         var t = holder.Transform;
         var width = place.Size.X;
         var icon = Clickable(UiBuilder.RawImage(t, "Icon", UiPlace.At(UiAnchor.Left, new Vector2(16f, 0f)).Sized(IconSide, IconSide).Pivoted(UiAnchor.Left), null));
