@@ -1,9 +1,11 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Korvel.Modules;
 using Korvel.Networld;
 using Starlane.Engine.Core;
 using Starlane.Engine.Tasks;
+using Starlane.Platform.AdNetwork;
 
 namespace Korvel.Ads;
 
@@ -14,6 +16,8 @@ namespace Korvel.Ads;
 /// A derived class supplies the network's loads and shows through the show hooks. Each show
 /// binds the callback pair of its format to itself, so a callback of an earlier show can never
 /// settle a later one, and a show of a format whose previous show is still pending fails at once.
+/// A show the network leaves unanswered fails after <see cref="ShowAnswerLimitSeconds"/>, so it
+/// cannot hold its format for the rest of the run.
 /// </summary>
 public class KorvelAdsBase : Behaviour, IKorvelAds
 {
@@ -22,6 +26,13 @@ public class KorvelAdsBase : Behaviour, IKorvelAds
 
     public const string NoRewardYet = "không có phần thưởng, đang thử lại";
     public const float FocusReloadSeconds = 5f;
+
+    /// <summary>
+    /// Real seconds a shown ad may take to settle its show (to report its reward, its close or a
+    /// failure) before the show counts as failed. Well beyond any ad's length; the reward poll
+    /// that follows an earned reward is bounded by its own tries.
+    /// </summary>
+    public const float ShowAnswerLimitSeconds = 120f;
 
     private static readonly JsonSerializerOptions s_bodyOptions = new() { WriteIndented = true };
 
@@ -107,6 +118,7 @@ public class KorvelAdsBase : Behaviour, IKorvelAds
         InterstitialOnAdSuccess = () => show.Decide(true);
         InterstitialOnAdFailed = () => show.Decide(false);
         ShowInterstitialAd(placement);
+        FailIfUnanswered(show, false, AdFormat.Interstitial);
         return await show.Task;
     }
 
@@ -138,6 +150,7 @@ public class KorvelAdsBase : Behaviour, IKorvelAds
         };
         RewardedOnAdFailed = () => show.Decide(new KorvelResutlAds());
         ShowRewardAds(placement);
+        FailIfUnanswered(show, new KorvelResutlAds(), AdFormat.Rewarded);
         return await show.Task;
     }
 
@@ -164,12 +177,47 @@ public class KorvelAdsBase : Behaviour, IKorvelAds
         };
         RewardedIntersitialOnAdFailed = () => show.Decide(new KorvelResutlAds());
         ShowRewardIntersitialAds();
+        FailIfUnanswered(show, new KorvelResutlAds(), AdFormat.RewardedInterstitial);
         return await show.Task;
+    }
+
+    /// <summary>A show of <paramref name="format"/> got no answer in time and is about to fail; the ad it showed is spent.</summary>
+    protected virtual void OnShowUnanswered(AdFormat format)
+    {
     }
 
     protected override void OnWake() => Runtime.Focus.FocusChanged += OnFocusChanged;
 
     protected override void OnDestroyed() => Runtime.Focus.FocusChanged -= OnFocusChanged;
+
+    /// <summary>Fails the show once <see cref="ShowAnswerLimitSeconds"/> of real time pass without its first callback.</summary>
+    private void FailIfUnanswered<T>(PendingAdShow<T> show, T failed, AdFormat format)
+    {
+        if (!show.IsSettled && !show.IsConfirming)
+        {
+            Runtime.Tasks.Forget(FailIfUnansweredAsync(show, failed, format));
+        }
+    }
+
+    private async Task FailIfUnansweredAsync<T>(PendingAdShow<T> show, T failed, AdFormat format)
+    {
+        var clock = Runtime.Clock;
+        var end = clock.RealTimeSinceStartup + ShowAnswerLimitSeconds;
+        await Runtime.Tasks.WaitUntil(() => show.IsSettled || show.IsConfirming || clock.RealTimeSinceStartup >= end);
+        if (show.IsSettled || show.IsConfirming)
+        {
+            return;
+        }
+        var what = format switch
+        {
+            AdFormat.Interstitial => "interstitial",
+            AdFormat.Rewarded => "rewarded",
+            _ => "rewarded interstitial",
+        };
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"The {what} show got no answer from the ad network in {ShowAnswerLimitSeconds} s; it fails."));
+        OnShowUnanswered(format);
+        show.Decide(failed);
+    }
 
     /// <summary>Only the request's outcome counts; the reply body is not read.</summary>
     private static async Task<bool> ReportTypeAds(JsonObject typeAds)

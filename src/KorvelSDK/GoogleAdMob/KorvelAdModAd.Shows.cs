@@ -221,6 +221,27 @@ public sealed partial class KorvelAdModAd
         };
     }
 
+    /// <summary>A show the network left unanswered: its ad counts as failed to show, so it is off screen and the tick replaces it.</summary>
+    protected override void OnShowUnanswered(AdFormat format)
+    {
+        RestoreTimeScale();
+        switch (format)
+        {
+            case AdFormat.Interstitial:
+                onInstertialAdOpened = false;
+                closingInstertialAd = true;
+                break;
+            case AdFormat.Rewarded:
+                onRewardAdOpened = false;
+                closingRewardAd = true;
+                break;
+            case AdFormat.RewardedInterstitial:
+                onInstertialRewardAdOpened = false;
+                closingInstertialRewardAd = true;
+                break;
+        }
+    }
+
     private bool AllAdIsClosed() => !onInstertialAdOpened && !onRewardAdOpened && !onInstertialRewardAdOpened && !onAppOpenAdOpened;
 
     private void OnRewardedEarned(AdShowBinding binding)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvel.Ads;
 using Korvel.Modules;
 using Korvel.Networld;
@@ -26,6 +27,9 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
 
     /// <summary>The makers' rewarded-interstitial unit, a build setting.</summary>
     public const string DefaultRewardedInterstitialUnit = "ca-app-pub-7301945522618390/4102873651";
+
+    /// <summary>Real seconds a full-screen load may stay unanswered before it counts as lost and the tick asks again.</summary>
+    public const float LoadAnswerLimitSeconds = 30f;
 
     public string bannerId = "ca-app-pub-3940256099942544/6300978111";
     public string interId = "ca-app-pub-3940256099942544/1033173712";
@@ -72,11 +76,11 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
 
     private IAdNetwork _network = null!;
 
-    // One load in flight per format: a load slower than the tick is never doubled.
-    private bool _interstitialLoading;
-    private bool _rewardedLoading;
-    private bool _appOpenLoading;
-    private bool _rewardedInterstitialLoading;
+    // One load in flight per format: a load slower than the tick is never doubled, a lost one is asked again.
+    private readonly AdLoadGuard _interstitialLoad = new();
+    private readonly AdLoadGuard _rewardedLoad = new();
+    private readonly AdLoadGuard _appOpenLoad = new();
+    private readonly AdLoadGuard _rewardedInterstitialLoad = new();
 
     static KorvelAdModAd() => HostReset.Register(() =>
     {
@@ -130,7 +134,8 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
             rewardedId = keys.rewardedId ?? "";
             nativeId = keys.nativeId ?? "";
             openAppId = keys.openId ?? "";
-            minimumAppOpenCountDown = keys.minimumAdCountdown;
+            // A negative minimum from the backend means no minimum; the absence test cannot take it.
+            minimumAppOpenCountDown = Math.Max(0, keys.minimumAdCountdown);
             maxIdleTime = keys.rewardedInterstitialWaiting;
             countDownThreshold = keys.rewardedInterstitialCountdown;
             instertialRewardAd = keys.rewardedInterstitialKey ?? "";
@@ -150,16 +155,20 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
 
     public void LoadInterstitialAd()
     {
-        if (_interstitialLoading)
+        if (!MayLoad(_interstitialLoad, "interstitial"))
         {
             return;
         }
         interstitialAd?.Destroy();
         interstitialAd = null;
-        _interstitialLoading = true;
+        var ticket = _interstitialLoad.Begin(Time.RealTimeSinceStartup);
         _network.LoadInterstitial(interId, new AdRequest().AddKeyword(SampleKeyword), (ad, error) =>
         {
-            _interstitialLoading = false;
+            if (!_interstitialLoad.TryEnd(ticket))
+            {
+                ad?.Destroy();
+                return;
+            }
             if (ad is null || IsDestroyed)
             {
                 Log.Info("Interstitial ad failed to load" + error);
@@ -176,16 +185,20 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
 
     public void LoadRewardedAd()
     {
-        if (_rewardedLoading)
+        if (!MayLoad(_rewardedLoad, "rewarded"))
         {
             return;
         }
         rewardedAd?.Destroy();
         rewardedAd = null;
-        _rewardedLoading = true;
+        var ticket = _rewardedLoad.Begin(Time.RealTimeSinceStartup);
         _network.LoadRewarded(rewardedId, new AdRequest(), (ad, error) =>
         {
-            _rewardedLoading = false;
+            if (!_rewardedLoad.TryEnd(ticket))
+            {
+                ad?.Destroy();
+                return;
+            }
             if (ad is null || IsDestroyed)
             {
                 Log.Info("Rewarded failed to load" + error);
@@ -206,7 +219,7 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
 
     public void LoadAppOpenAd()
     {
-        if (_appOpenLoading)
+        if (!MayLoad(_appOpenLoad, "app open"))
         {
             return;
         }
@@ -217,10 +230,14 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
         {
             return;
         }
-        _appOpenLoading = true;
+        var ticket = _appOpenLoad.Begin(Time.RealTimeSinceStartup);
         _network.LoadAppOpen(openAppId, new AdRequest(), (ad, error) =>
         {
-            _appOpenLoading = false;
+            if (!_appOpenLoad.TryEnd(ticket))
+            {
+                ad?.Destroy();
+                return;
+            }
             if (ad is null || IsDestroyed)
             {
                 onAppOpenAdOpened = false;
@@ -238,17 +255,21 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
 
     public void LoadRewardedInterstitialAd()
     {
-        if (_rewardedInterstitialLoading)
+        if (!MayLoad(_rewardedInterstitialLoad, "rewarded interstitial"))
         {
             return;
         }
         _rewardedInterstitialAd?.Destroy();
         _rewardedInterstitialAd = null;
         Log.Info("Loading the rewarded interstitial ad.");
-        _rewardedInterstitialLoading = true;
+        var ticket = _rewardedInterstitialLoad.Begin(Time.RealTimeSinceStartup);
         _network.LoadRewardedInterstitial(instertialRewardAd, new AdRequest().AddKeyword(SampleKeyword), (ad, error) =>
         {
-            _rewardedInterstitialLoading = false;
+            if (!_rewardedInterstitialLoad.TryEnd(ticket))
+            {
+                ad?.Destroy();
+                return;
+            }
             if (ad is null || IsDestroyed)
             {
                 Log.Error("rewarded interstitial ad failed to load an ad with error : " + error);
@@ -335,6 +356,21 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
             LoadRewardedInterstitialAd();
         }
         _timeCur = 0f;
+    }
+
+    /// <summary>False while the format's load is still out; one past its limit is given up, and said so.</summary>
+    private bool MayLoad(AdLoadGuard guard, string what)
+    {
+        var now = Time.RealTimeSinceStartup;
+        if (guard.IsWaiting(now))
+        {
+            return false;
+        }
+        if (guard.IsLost(now))
+        {
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"The {what} ad load got no answer in {LoadAnswerLimitSeconds} s; it is asked again."));
+        }
+        return true;
     }
 
     private async Task StartNetworkAsync()

@@ -73,16 +73,29 @@ public sealed class KorvelAdmobNativeAd : Behaviour
     /// <summary>The ad shown now; none before the first load and after a hide.</summary>
     public NativeAd? Ad => _nativeAd;
 
+    /// <summary>A request is out: waiting for the view's unit or for the network's answer.</summary>
     public bool IsRequesting => _requestingAd;
 
     /// <summary>The click areas of the elements registered with the current ad.</summary>
     public IReadOnlyList<NativeAdClickArea> ElementAreas => _elementsCollider;
 
-    /// <summary>Asks for a fresh ad, fire and forget; both callbacks may be empty.</summary>
+    /// <summary>
+    /// Asks for a fresh ad, fire and forget; both callbacks may be empty. One request is out per
+    /// view: while one waits for the unit or the network, another returns at once.
+    /// </summary>
     public void RequestNativeAd(Action? onAdLoaded, Action? onAdPaid)
     {
         RequestCount++;
-        Runtime.Tasks.Forget(RequestAsync(onAdLoaded, onAdPaid));
+        _onAdLoadedCallback = onAdLoaded;
+        _adPaidCallback = onAdPaid;
+        if (_requestingAd)
+        {
+            return;
+        }
+        _requestingAd = true;
+        // The refresh counts from every try, so a view that cannot load does not try every frame.
+        _lastAutoRefreshTime = (float)Time.RealTimeSinceStartup;
+        Runtime.Tasks.Forget(RequestAsync());
     }
 
     /// <summary>
@@ -177,7 +190,7 @@ public sealed class KorvelAdmobNativeAd : Behaviour
         {
             LockClick(!IsVisible(viewPort, nativeAdHolder) || IsApartVisible(viewPort, nativeAdHolder), isExternal: true);
         }
-        if (autoRefresh && autoRequestInterval > 0f && Time.RealTimeSinceStartup - _lastAutoRefreshTime >= autoRequestInterval)
+        if (autoRefresh && autoRequestInterval > 0f && !_requestingAd && Time.RealTimeSinceStartup - _lastAutoRefreshTime >= autoRequestInterval)
         {
             RequestNativeAd(_onAdLoadedCallback, _adPaidCallback);
         }
@@ -192,7 +205,8 @@ public sealed class KorvelAdmobNativeAd : Behaviour
         }
         if (_initializing)
         {
-            await Runtime.Tasks.WaitUntil(() => _initialized || IsDestroyed);
+            // Ends with that initialisation, with or without a unit, so no request waits for ever.
+            await Runtime.Tasks.WaitUntil(() => !_initializing || IsDestroyed);
             return !IsDestroyed;
         }
         _initializing = true;
@@ -218,24 +232,18 @@ public sealed class KorvelAdmobNativeAd : Behaviour
         return true;
     }
 
-    private async Task RequestAsync(Action? onAdLoaded, Action? onAdPaid)
+    private async Task RequestAsync()
     {
-        _onAdLoadedCallback = onAdLoaded;
-        _adPaidCallback = onAdPaid;
         if (!_initialized && !await InitializeAsync())
         {
             return;
         }
         if (string.IsNullOrEmpty(_nativeId))
         {
+            _requestingAd = false;
             Log.Error("Native ad request with empty appID");
             return;
         }
-        if (_requestingAd)
-        {
-            return;
-        }
-        _requestingAd = true;
         _externalLock = false;
         _lastAutoRefreshTime = (float)Time.RealTimeSinceStartup;
         var loader = PlatformServices.AdNetwork.CreateNativeLoader(_nativeId);

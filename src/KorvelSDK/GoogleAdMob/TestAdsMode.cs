@@ -101,7 +101,12 @@ public sealed class TestAdsMode : Behaviour
 
     private async Task ReceivedRewardAsync()
     {
-        var reward = adResutl?.reward ?? throw new InvalidOperationException("No successful rewarded video holds a reward.");
+        // The reward poll keeps no reward record, so even a watched video may hold none: a failed claim, not a fault.
+        if (adResutl?.reward is not { } reward)
+        {
+            Log.Info("Nhận thưởng thất bại!");
+            return;
+        }
         var result = await reward.ReceivedAsync();
         Log.Info(result.isSuccess ? "Nhận thưởng thành công!" : "Nhận thưởng thất bại!");
     }

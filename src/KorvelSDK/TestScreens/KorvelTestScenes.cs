@@ -4,8 +4,6 @@ using Korvel.GoogleAdMob;
 using Korvel.Modules;
 using Korvel.Tapjoy;
 using Starlane.Engine.Core;
-using Starlane.Engine.UI;
-using Starlane.Engine.UI.Building;
 using Starlane.Platform.Overlays;
 
 namespace Korvel.TestScreens;
@@ -78,10 +76,8 @@ public static class KorvelTestScenes
         screen.AddButton("HideBannerButton", "Hide banner", test.HideBanner);
         screen.AddButton("ShowInterstitialButton", "Interstitial", test.ShowInterstitial);
         screen.AddButton("ShowNativeAdButton", "Native ad", test.ShowNativeAd);
-        var view = ServiceOverlayLook.CardAt(screen.Root, "NativeAdView", ServiceOverlayLook.FromTop(screen.NextRowTop + 6f, 1000f, 96f));
-        UiBuilder.Text(view.Transform, "Caption", UiPlace.Fill, "Native ad view",
-            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, ServiceOverlayLook.MutedText, UiAlignment.MiddleCenter));
-        test.korvelAdmobNative = view.Owner.AddComponent<KorvelAdmobNativeAd>();
+        // Between the buttons and the log card.
+        test.korvelAdmobNative = TestNativeAdCard.Build(screen.Root, "NativeAdView", ServiceOverlayLook.FromTop(screen.NextRowTop + 6f, 1000f, 106f));
     }
 
     private static void BuildSelfTest(Runtime runtime)

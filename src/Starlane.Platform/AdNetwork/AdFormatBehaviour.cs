@@ -13,8 +13,14 @@ public sealed record AdFormatBehaviour
 
     public string LoadError { get; init; } = "No fill.";
 
+    /// <summary>When set, a load is never answered, as when the network loses the request.</summary>
+    public bool DropLoadAnswers { get; init; }
+
     /// <summary>When set, a show of a loaded ad fails with this text instead of presenting it.</summary>
     public string? ShowFailure { get; init; }
+
+    /// <summary>When set, a shown ad raises none of its events and grants no reward, as when the network loses them.</summary>
+    public bool DropShowEvents { get; init; }
 
     /// <summary>Seconds the presented ad counts down: then an interstitial or app-open ad can be closed and a rewarded one earns.</summary>
     public float CountdownSeconds { get; init; } = 5f;

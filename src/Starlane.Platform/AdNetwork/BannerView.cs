@@ -58,7 +58,7 @@ public sealed class BannerView
     {
         var behaviour = _network.Settings.Banner;
         _network.Record(AdFormat.Banner, UnitId, request);
-        _network.After(behaviour.LoadLatencySeconds, () =>
+        _network.AnswerLoad(behaviour, () =>
         {
             if (IsDestroyed)
             {

@@ -84,7 +84,7 @@ public sealed class DesktopAdNetwork : IAdNetwork
     {
         var behaviour = Settings.Native;
         Record(AdFormat.Native, loader.UnitId, request);
-        After(behaviour.LoadLatencySeconds, () => loader.Answer(
+        AnswerLoad(behaviour, () => loader.Answer(
             behaviour.Fill ? new NativeAd(this, behaviour, NativeContent, Art, NewResponse(loader.UnitId)) : null,
             behaviour.Fill ? null : new AdLoadError(AdLoadError.NoFill, behaviour.LoadError)));
     }
@@ -105,6 +105,15 @@ public sealed class DesktopAdNetwork : IAdNetwork
         raise();
     }
 
+    /// <summary>Answers a load after the format's latency, unless the format drops its load answers.</summary>
+    internal void AnswerLoad(AdFormatBehaviour behaviour, Action answer)
+    {
+        if (!behaviour.DropLoadAnswers)
+        {
+            After(behaviour.LoadLatencySeconds, answer);
+        }
+    }
+
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of real time, at the earliest on the next frame.</summary>
     internal void After(float seconds, Action action) => _runtime.Tasks.Forget(AfterAsync(seconds, action));
 
@@ -113,7 +122,7 @@ public sealed class DesktopAdNetwork : IAdNetwork
     {
         var behaviour = Settings.For(format);
         Record(format, unitId, request);
-        After(behaviour.LoadLatencySeconds, () =>
+        AnswerLoad(behaviour, () =>
         {
             if (behaviour.Fill)
             {

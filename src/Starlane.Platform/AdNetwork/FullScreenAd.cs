@@ -7,6 +7,7 @@ namespace Starlane.Platform.AdNetwork;
 public abstract class FullScreenAd
 {
     private readonly ResponseInfo _responseInfo;
+    private bool _eventsDropped;
 
     private protected FullScreenAd(DesktopAdNetwork network, AdFormat format, string unitId, ResponseInfo responseInfo)
     {
@@ -56,6 +57,7 @@ public abstract class FullScreenAd
         }
         WasShown = true;
         var behaviour = Network.Settings.For(Format);
+        _eventsDropped = behaviour.DropShowEvents;
         if (!string.IsNullOrEmpty(behaviour.ShowFailure))
         {
             var error = new AdError(0, behaviour.ShowFailure);
@@ -66,15 +68,26 @@ public abstract class FullScreenAd
         Network.Presenter.Present(new FullScreenPresentation(this, behaviour, onReward));
     }
 
-    internal void RaiseOpened() => Network.Raise(() => FullScreenContentOpened?.Invoke());
+    internal void RaiseOpened() => Raise(() => FullScreenContentOpened?.Invoke());
 
-    internal void RaiseImpression() => Network.Raise(() => ImpressionRecorded?.Invoke());
+    internal void RaiseImpression() => Raise(() => ImpressionRecorded?.Invoke());
 
-    internal void RaisePaid(AdValue value) => Network.Raise(() => Paid?.Invoke(value));
+    internal void RaisePaid(AdValue value) => Raise(() => Paid?.Invoke(value));
 
-    internal void RaiseClicked() => Network.Raise(() => Clicked?.Invoke());
+    internal void RaiseClicked() => Raise(() => Clicked?.Invoke());
 
-    internal void RaiseClosed() => Network.Raise(() => FullScreenContentClosed?.Invoke());
+    internal void RaiseClosed() => Raise(() => FullScreenContentClosed?.Invoke());
 
-    private void RaiseFailed(AdError error) => Network.Raise(() => FullScreenContentFailed?.Invoke(error));
+    internal void RaiseReward(Action<AdReward> onReward, AdReward reward) => Raise(() => onReward(reward));
+
+    private void RaiseFailed(AdError error) => Raise(() => FullScreenContentFailed?.Invoke(error));
+
+    // A show whose events the network drops raises none of them.
+    private void Raise(Action raise)
+    {
+        if (!_eventsDropped)
+        {
+            Network.Raise(raise);
+        }
+    }
 }

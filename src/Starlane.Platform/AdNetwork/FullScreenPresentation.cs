@@ -96,7 +96,7 @@ public sealed class FullScreenPresentation
     {
         if (_onReward is not null && IsCountdownEnded)
         {
-            _ad.Network.Raise(() => _onReward(new AdReward(_behaviour.RewardType, _behaviour.RewardAmount)));
+            _ad.RaiseReward(_onReward, new AdReward(_behaviour.RewardType, _behaviour.RewardAmount));
         }
     }
 }

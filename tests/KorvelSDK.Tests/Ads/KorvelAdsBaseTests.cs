@@ -5,6 +5,7 @@ using Korvel.Networld;
 using KorvelSDK.Tests.Support;
 using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
+using Starlane.Platform.AdNetwork;
 using Xunit;
 
 namespace KorvelSDK.Tests.Ads;
@@ -248,6 +249,49 @@ public sealed class KorvelAdsBaseTests : IDisposable
     }
 
     [Theory]
+    [InlineData("video", AdFormat.Rewarded)]
+    [InlineData("interstitial", AdFormat.RewardedInterstitial)]
+    [InlineData("plain interstitial", AdFormat.Interstitial)]
+    public void A_show_the_network_never_answers_fails_after_the_limit_in_real_time_and_frees_its_format(string format, AdFormat adFormat)
+    {
+        var show = Begin(format);
+        _sdk.Host.RunUntilWithIo(() => _ads.Hooks.Count == 1, deltaTime: Frame);
+        _sdk.Runtime.Clock.TimeScale = 0f;
+
+        _sdk.Host.RunFor(KorvelAdsBase.ShowAnswerLimitSeconds - 1f, Frame);
+        Assert.False(show.IsCompleted);
+        Assert.Empty(_ads.Unanswered);
+        _sdk.Host.RunFor(1.5f, Frame);
+
+        Assert.True(show.IsCompletedSuccessfully);
+        Assert.False(Granted(show));
+        Assert.Equal([adFormat], _ads.Unanswered);
+        Assert.Contains(_sdk.Log.Messages(LogLevel.Warning), m => m.EndsWith("show got no answer from the ad network in 120 s; it fails.", StringComparison.Ordinal));
+        Assert.Empty(_backend.To(Reward));
+
+        // The format is free again: the next show reaches the network instead of failing at once.
+        var next = Begin(format);
+        _sdk.Host.RunUntilWithIo(() => _ads.Hooks.Count == 2, deltaTime: Frame);
+        Assert.False(next.IsCompleted);
+    }
+
+    [Theory]
+    [InlineData("video")]
+    [InlineData("interstitial")]
+    public void A_show_answered_in_time_is_never_failed_by_the_limit(string format)
+    {
+        var show = Show(format);
+        _sdk.Host.RunUntilWithIo(() => _ads.Hooks.Count == 1, deltaTime: Frame);
+        _sdk.Host.RunFor(KorvelAdsBase.ShowAnswerLimitSeconds - 10f, Frame);
+        Succeed(_ads, format);
+
+        Assert.True(Finish(show).isSuccess);
+        _sdk.Host.RunFor(20f, Frame);
+        Assert.Empty(_ads.Unanswered);
+        Assert.DoesNotContain(_sdk.Log.Messages(LogLevel.Warning), m => m.Contains("no answer", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("success", true)]
     [InlineData("failure", false)]
     [InlineData("success failure", true)]
@@ -336,6 +380,13 @@ public sealed class KorvelAdsBaseTests : IDisposable
         _sdk.StartAsGameCode(() => format == "video"
             ? _ads.ShowVideoRewardAsync(position, cooldown, "Double_Rewards")
             : _ads.ShowRewardInterstitialAsync(position));
+
+    /// <summary>A rewarded show as <see cref="Show"/> starts it, or a plain interstitial.</summary>
+    private Task Begin(string format) => format == "plain interstitial"
+        ? _sdk.StartAsGameCode(() => _ads.ShowInterstitialAdAsync("end"))
+        : Show(format);
+
+    private static bool Granted(Task show) => show is Task<bool> shown ? shown.Result : ((Task<KorvelResutlAds>)show).Result.isSuccess;
 
     private static void Succeed(ScriptedAds ads, string format) =>
         (format == "video" ? ads.RewardedOnAdSuccess : ads.RewardedIntersitialOnAdSuccess)!();

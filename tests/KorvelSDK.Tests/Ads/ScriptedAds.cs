@@ -1,4 +1,5 @@
 using Korvel.Ads;
+using Starlane.Platform.AdNetwork;
 
 namespace KorvelSDK.Tests.Ads;
 
@@ -6,6 +7,9 @@ namespace KorvelSDK.Tests.Ads;
 internal sealed class ScriptedAds : KorvelAdsBase
 {
     public List<string> Hooks { get; } = [];
+
+    /// <summary>The formats whose show the base gave up on for want of an answer.</summary>
+    public List<AdFormat> Unanswered { get; } = [];
 
     /// <summary>Run inside a show hook, for an ad that answers before the hook returns.</summary>
     public Action<ScriptedAds>? DuringHook { get; set; }
@@ -15,6 +19,8 @@ internal sealed class ScriptedAds : KorvelAdsBase
     public override void ShowRewardAds(string placement) => Hook("rewarded " + placement);
 
     public override void ShowRewardIntersitialAds() => Hook("rewarded interstitial");
+
+    protected override void OnShowUnanswered(AdFormat format) => Unanswered.Add(format);
 
     private void Hook(string call)
     {

@@ -16,10 +16,16 @@ internal sealed class AdModHost : IDisposable
     public const float Frame = 0.1f;
 
     /// <param name="keys">Changes the offline emulation's ad-network key record before the login.</param>
-    public AdModHost(AdNetworkSettings settings, LoopbackBackend? backend = null, bool login = true, bool debugMode = false, Action<JsonObject>? keys = null)
+    /// <param name="prepare">Runs on the network before the SDK starts on it.</param>
+    public AdModHost(AdNetworkSettings settings, LoopbackBackend? backend = null, bool login = true, bool debugMode = false,
+        Action<JsonObject>? keys = null, Action<DesktopAdNetwork>? prepare = null)
     {
-        Sdk = new SdkHost(backend, fakeServer: backend is null, debugMode: debugMode,
-            adNetwork: runtime => Network = new DesktopAdNetwork(runtime, settings, Presenter));
+        Sdk = new SdkHost(backend, fakeServer: backend is null, debugMode: debugMode, adNetwork: runtime =>
+        {
+            Network = new DesktopAdNetwork(runtime, settings, Presenter);
+            prepare?.Invoke(Network);
+            return Network;
+        });
         if (keys is not null)
         {
             var record = (JsonObject)KorvelSettings.Current.FakeServerAdMob.DeepClone();

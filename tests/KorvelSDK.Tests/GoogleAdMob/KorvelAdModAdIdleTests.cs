@@ -6,6 +6,7 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Input;
 using Starlane.Engine.Resources;
+using Starlane.Platform.AdNetwork;
 using Xunit;
 
 namespace KorvelSDK.Tests.GoogleAdMob;
@@ -223,6 +224,29 @@ public sealed class KorvelAdModAdIdleTests : IDisposable
         Assert.Equal(Starlane.Platform.AdNetwork.AdFormat.AppOpen, shown.Format);
         Assert.Contains("Showing app open ad.", _ads.Sdk.Log.Messages(LogLevel.Info));
         Assert.Contains("App State changed to : Foreground", _ads.Sdk.Log.Messages(LogLevel.Info));
+    }
+
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(0)]
+    public void A_negative_minimum_absence_counts_as_none_even_at_the_first_return_after_start(int minimum)
+    {
+        _ads.Dispose();
+        // The window lost the focus while the game was starting, before the manager was there to hear it.
+        _ads = new AdModHost(AdModHost.QuickFill, keys: keys => keys["minimumAdCountdown"] = minimum,
+            prepare: network => network.AppState.Report(AppState.Background));
+        _ads.LoadAll();
+
+        var error = Record.Exception(() => _ads.Sdk.StartAsGameCode(() =>
+        {
+            _ads.Network.AppState.Report(AppState.Foreground);
+            return true;
+        }));
+        _ads.Sdk.Settle();
+
+        Assert.Null(error);
+        Assert.Equal(0, Manager.minimumAppOpenCountDown);
+        Assert.Equal(AdFormat.AppOpen, Assert.Single(_ads.Presenter.Presented).Format);
     }
 
     [Fact]

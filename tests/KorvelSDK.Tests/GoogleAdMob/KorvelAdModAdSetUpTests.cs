@@ -142,6 +142,47 @@ public sealed class KorvelAdModAdSetUpTests : IDisposable
         Assert.Equal(3, _ads.Network.LoadCount(AdFormat.Interstitial) + _ads.Network.LoadCount(AdFormat.AppOpen) + _ads.Network.LoadCount(AdFormat.RewardedInterstitial));
     }
 
+    [Theory]
+    [InlineData(AdFormat.Interstitial, "interstitial")]
+    [InlineData(AdFormat.Rewarded, "rewarded")]
+    [InlineData(AdFormat.AppOpen, "app open")]
+    [InlineData(AdFormat.RewardedInterstitial, "rewarded interstitial")]
+    public void A_load_the_network_never_answers_is_asked_again_after_the_limit_also_while_the_game_is_paused(AdFormat format, string what)
+    {
+        _ads = new AdModHost(AdModHost.QuickFill.With(format, AdModHost.QuickFill.For(format) with { DropLoadAnswers = true }));
+        _ads.Sdk.Runtime.Clock.TimeScale = 0f;
+
+        _ads.Run(KorvelAdModAd.LoadAnswerLimitSeconds - 1f);
+        Assert.Equal(1, _ads.Network.LoadCount(format));
+        _ads.Run(6f);
+        Assert.Equal(2, _ads.Network.LoadCount(format));
+        Assert.Contains($"The {what} ad load got no answer in 30 s; it is asked again.", _ads.Sdk.Log.Messages(LogLevel.Warning));
+
+        _ads.Network.Settings = _ads.Network.Settings.With(format, AdModHost.QuickFill.For(format));
+        _ads.RunUntil(() => Held(format) is not null, "The format never loaded again.");
+        Assert.Equal(3, _ads.Network.LoadCount(format));
+    }
+
+    [Fact]
+    public void The_late_answer_of_a_load_given_up_on_does_not_replace_the_ad_of_the_load_asked_again()
+    {
+        _ads = new AdModHost(AdModHost.QuickFill.With(AdFormat.Rewarded, AdModHost.QuickFill.Rewarded with { LoadLatencySeconds = 40f }));
+        _ads.Run(KorvelAdModAd.LoadAnswerLimitSeconds - 1f);
+        _ads.Network.Settings = _ads.Network.Settings.With(AdFormat.Rewarded, AdModHost.QuickFill.Rewarded);
+
+        _ads.Run(3f);
+        Assert.Equal(2, _ads.Network.LoadCount(AdFormat.Rewarded));
+        var taken = _ads.Manager.rewardedAd;
+        Assert.True(taken?.CanShowAd());
+
+        // The first load answers now, 40 s after it was asked.
+        _ads.Run(10f);
+        Assert.Same(taken, _ads.Manager.rewardedAd);
+        Assert.True(taken!.CanShowAd());
+        Assert.Single(_ads.Sdk.Log.Messages(LogLevel.Info), m => m == "Rewarded ad loaded !!");
+        Assert.Equal(2, _ads.Network.LoadCount(AdFormat.Rewarded));
+    }
+
     [Fact]
     public void A_shown_ad_is_destroyed_when_the_next_tick_replaces_it()
     {
@@ -230,4 +271,12 @@ public sealed class KorvelAdModAdSetUpTests : IDisposable
         Assert.False(KorvelSupport.IsAppOpenAdAvailable());
         Assert.Equal(0, _ads.Network.LoadCount(AdFormat.Native));
     }
+
+    private FullScreenAd? Held(AdFormat format) => format switch
+    {
+        AdFormat.Interstitial => _ads!.Manager.interstitialAd,
+        AdFormat.Rewarded => _ads!.Manager.rewardedAd,
+        AdFormat.AppOpen => _ads!.Manager.appOpenAd,
+        _ => _ads!.Manager._rewardedInterstitialAd,
+    };
 }

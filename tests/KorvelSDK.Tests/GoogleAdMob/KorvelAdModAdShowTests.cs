@@ -107,6 +107,38 @@ public sealed class KorvelAdModAdShowTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(AdFormat.Rewarded)]
+    [InlineData(AdFormat.RewardedInterstitial)]
+    [InlineData(AdFormat.Interstitial)]
+    public void A_show_whose_events_the_network_drops_fails_after_the_limit_and_the_format_shows_again(AdFormat format)
+    {
+        Start(AdModHost.QuickFill.With(format, AdModHost.QuickFill.For(format) with { DropShowEvents = true }));
+        Ads.LoadAll();
+        Ads.Sdk.Runtime.Clock.TimeScale = GameScale;
+        var show = ShowOf(format);
+        Ads.RunUntil(() => Ads.Presenter.Presented.Count == 1, "The ad was not presented.");
+        Ads.Presenter.WatchAndClose();
+        Ads.Sdk.Runtime.Clock.TimeScale = 0f;
+
+        Ads.Run(KorvelAdsBase.ShowAnswerLimitSeconds - 1f);
+        Assert.False(show.IsCompleted);
+        Ads.Run(1.5f);
+        Assert.True(show.IsCompleted);
+        Assert.False(Ads.Sdk.Wait(show));
+        Assert.False(Ads.Manager.onRewardAdOpened || Ads.Manager.onInstertialRewardAdOpened || Ads.Manager.onInstertialAdOpened);
+        Assert.Equal(GameScale, Ads.Sdk.Runtime.Clock.TimeScale);
+
+        // The network answers again: the tick has replaced the spent ad, and the next show settles as it should.
+        Ads.Network.Settings = Ads.Network.Settings.With(format, AdModHost.QuickFill.For(format));
+        Ads.RunUntil(() => Ads.Network.LoadCount(format) == 2 && Held(format)?.CanShowAd() == true, "The spent ad was not replaced.");
+        var next = ShowOf(format);
+        Ads.RunUntil(() => Ads.Presenter.Presented.Count == 2, "The next ad was not presented.");
+        Ads.Presenter.WatchAndClose();
+        Assert.True(Ads.Finish(next));
+        Assert.Equal(format == AdFormat.Interstitial ? 0 : 1, _backend.To(Reward).Count());
+    }
+
     [Fact]
     public void A_late_reward_of_an_earlier_show_does_not_count_for_the_next()
     {
@@ -216,6 +248,21 @@ public sealed class KorvelAdModAdShowTests : IDisposable
         Assert.Contains("App open ad failed to open full screen content with error : Busy", Ads.Sdk.Log.Messages(LogLevel.Error));
         Assert.False(Ads.Manager.onAppOpenAdOpened);
     }
+
+    /// <summary>A show of <paramref name="format"/> through the facade; true when shown (an interstitial) or granted.</summary>
+    private Task<bool> ShowOf(AdFormat format) => Ads.Sdk.StartAsGameCode(async () => format switch
+    {
+        AdFormat.Interstitial => await KorvelSupport.ShowInterstitialAdAsync("end"),
+        AdFormat.Rewarded => (await KorvelSupport.ShowVideoRewardAsync(RewardAdsPosition.Normal, AdRewardType.doubleRewardCD, "Double_Rewards")).isSuccess,
+        _ => (await KorvelSupport.ShowRewardIntersitialAsync(RewardAdsPosition.Intersitial)).isSuccess,
+    });
+
+    private FullScreenAd? Held(AdFormat format) => format switch
+    {
+        AdFormat.Interstitial => Ads.Manager.interstitialAd,
+        AdFormat.Rewarded => Ads.Manager.rewardedAd,
+        _ => Ads.Manager._rewardedInterstitialAd,
+    };
 
     private Task<KorvelResutlAds> ShowVideo() => Ads.Sdk.StartAsGameCode(() =>
         KorvelSupport.ShowVideoRewardAsync(RewardAdsPosition.Normal, AdRewardType.doubleRewardCD, "Double_Rewards"));

@@ -71,6 +71,15 @@ public sealed class NativeAdViewTests : IDisposable
         return view;
     }
 
+    /// <summary>A view with no elements on a canvas of <paramref name="ads"/>, set up before it wakes.</summary>
+    private static KorvelAdmobNativeAd BareView(AdModHost ads, Action<KorvelAdmobNativeAd> set)
+    {
+        var canvas = UiBuilder.Canvas(ads.Sdk.Runtime, "Canvas", 10);
+        var view = new KorvelAdmobNativeAd();
+        set(view);
+        return UiBuilder.Rect(canvas.Transform, "NativeAd", UiPlace.Fill).Owner.AddComponent(view);
+    }
+
     private void Load(KorvelAdmobNativeAd view)
     {
         view.RequestNativeAd(null, null);
@@ -240,6 +249,45 @@ public sealed class NativeAdViewTests : IDisposable
 
         Assert.Equal(0, ads.Network.LoadCount(AdFormat.Native));
         Assert.True(ads.Sdk.Log.Contains(LogLevel.Error, "Native ad request with empty appID"));
+    }
+
+    [Fact]
+    public void An_auto_refreshing_view_keeps_one_request_out_while_it_waits_for_the_network_and_then_loads_once()
+    {
+        using var ads = new AdModHost(AdModHost.QuickFill, login: false);
+        var view = BareView(ads, view =>
+        {
+            view.autoRefresh = true;
+            view.autoRequestInterval = 1f;
+        });
+        ads.Run(5f);
+        Assert.Equal(1, view.RequestCount);
+        Assert.True(view.IsRequesting);
+
+        Assert.True(ads.Sdk.Wait(Korvel.Modules.KorvelSupport.LoginAsync()).isSuccess);
+        ads.RunUntil(() => view.Ad is not null, "No native ad arrived.");
+
+        Assert.Equal(1, ads.Network.LoadCount(AdFormat.Native));
+        Assert.Equal(1, view.RequestCount);
+    }
+
+    [Fact]
+    public void An_auto_refreshing_view_without_a_unit_says_so_once_per_try_and_tries_once_per_interval()
+    {
+        using var ads = new AdModHost(AdModHost.QuickFill, keys: keys => keys["nativeId"] = "");
+        ads.RunUntil(() => KorvelAdModAd.IsInstall, "The network did not start.");
+        var view = BareView(ads, view =>
+        {
+            view.autoRefresh = true;
+            view.autoRequestInterval = 2f;
+        });
+        ads.Run(7f);
+
+        var lines = ads.Sdk.Log.Messages(LogLevel.Error).Count(m => m == "Native ad request with empty appID");
+        Assert.InRange(lines, 3, 4);
+        Assert.Equal(view.RequestCount, lines);
+        Assert.False(view.IsRequesting);
+        Assert.Equal(0, ads.Network.LoadCount(AdFormat.Native));
     }
 
     [Theory]

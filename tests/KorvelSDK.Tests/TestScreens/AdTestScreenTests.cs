@@ -6,6 +6,8 @@ using Korvel.Networld;
 using Korvel.TestScreens;
 using KorvelSDK.Tests.Support;
 using Starlane.Engine.Diagnostics;
+using Starlane.Platform;
+using Starlane.Platform.AdNetwork;
 using Xunit;
 
 namespace KorvelSDK.Tests.TestScreens;
@@ -46,6 +48,9 @@ public sealed class AdTestScreenTests : IDisposable
         Assert.True(_sdk.Host.RunUntilWithIo(() => KorvelLoginSupport.IsLoggeds, deltaTime: Frame));
         _sdk.Settle();
     }
+
+    /// <summary>The SDK's own ads provider on the desktop ad network, in place of the queued one.</summary>
+    private static void UseTheSdksAds() => KorvelSupport.korvelAds = KorvelAdModAd.Instance ?? throw new InvalidOperationException("No ad-network manager.");
 
     private string LastInfo => _sdk.Log.Messages(LogLevel.Info).Last();
 
@@ -90,15 +95,67 @@ public sealed class AdTestScreenTests : IDisposable
         Assert.Equal(2, _sdk.Log.Messages(LogLevel.Info).Count(m => m == "Nhận thưởng thành công!"));
     }
 
-    [Fact]
-    public void A_claim_with_no_successful_video_is_an_error_report_and_the_screen_stays_usable()
+    [Theory]
+    [InlineData("no video")]
+    [InlineData("a video whose result holds no reward")]
+    [InlineData("a video watched on the SDK's ad network")]
+    public void A_claim_with_no_reward_held_writes_the_failure_line_without_an_error_and_sends_nothing(string before)
     {
+        if (before == "a video whose result holds no reward")
+        {
+            Login();
+            _ads.Videos.Enqueue(KorvelResutlAds.CreateResultSuccess());
+            Press("ShowVideoButton");
+        }
+        else if (before == "a video watched on the SDK's ad network")
+        {
+            UseTheSdksAds();
+            Login();
+            Assert.True(_sdk.Host.RunUntilWithIo(() => KorvelSupport.IsRewardedVideoAvailable, deltaTime: Frame), "No rewarded video loaded.");
+            Press("ShowVideoButton");
+            // Watched to its end: the reward is confirmed by the backend.
+            Assert.True(_sdk.Host.RunUntilWithIo(() => _backend.To("/api/v1/user/reward").Any(), deltaTime: Frame), "The video was not watched.");
+            _sdk.Settle();
+        }
+        Assert.DoesNotContain("Không có phần thưởng", _sdk.Log.Messages(LogLevel.Info));
+
         Press("ReceivedRewardButton");
 
-        Assert.Contains(_sdk.Log.Messages(LogLevel.Error), m => m.Contains("No successful rewarded video holds a reward.", StringComparison.Ordinal));
+        Assert.Equal("Nhận thưởng thất bại!", LastInfo);
+        Assert.Empty(_sdk.Log.Messages(LogLevel.Error));
         Assert.Empty(_backend.To("/api/v1/user/reward/received"));
         Press("ShowUserButton");
-        Assert.Equal("No user", LastInfo);
+        Assert.StartsWith(before == "no video" ? "No user" : "", LastInfo, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_native_ad_card_fills_from_the_test_ad_network_and_counts_clicks_on_its_elements()
+    {
+        _backend.SetUser("adMob", new JsonObject { ["bannerId"] = "b1", ["rewardedId"] = "r1", ["nativeId"] = "n1", ["minimumAdCountdown"] = 30 });
+        UseTheSdksAds();
+        Login();
+        var view = SceneSearch.FindActive(_sdk.Runtime, "NativeAdView").GetComponent<KorvelAdmobNativeAd>()!;
+        Assert.False(view.nativeAdHolder!.Owner.ActiveSelf);
+
+        Press("ShowNativeAdButton");
+        Assert.True(_sdk.Host.RunUntil(() => view.nativeAdHolder.Owner.ActiveSelf, 100, Frame), "No native ad arrived.");
+        _sdk.Host.Step(Frame);
+
+        var content = ((DesktopAdNetwork)PlatformServices.AdNetwork).NativeContent;
+        var ad = view.Ad!;
+        Assert.Equal(content.Headline, view.adHeadlineText!.Text);
+        Assert.Equal(content.Advertiser, view.adAdvertiserText!.Text);
+        Assert.Equal(content.CallToAction, view.adCTAText!.Text);
+        Assert.Equal("4.5", view.starText!.Text);
+        Assert.Same(ad.Icon, view.adIcon!.Texture);
+        Assert.Same(ad.AdChoicesLogo, view.adChoicesIcon!.Texture);
+        Assert.Equal(5, view.ElementAreas.Count);
+        var clicks = 0;
+        ad.Clicked += () => clicks++;
+        _input.Tap("CallToAction");
+        _input.Tap("Headline");
+        Assert.Equal(2, clicks);
+        Assert.Empty(_sdk.Log.Messages(LogLevel.Error));
     }
 
     [Theory]

@@ -103,6 +103,41 @@ public sealed class TestSceneSmokeTests : IDisposable
         Assert.True(rows >= 5, $"text rows {rows}");
     }
 
+    [DisplayFact]
+    public void The_ad_test_screens_native_card_shows_the_test_ad_after_a_login()
+    {
+        var file = _run.FileIn("ads-native.png");
+        using var host = new WindowHost(new WindowHostOptions
+        {
+            Width = Width,
+            Height = Height,
+            Frames = 240,
+            ScreenshotPath = file,
+            Runtime = new RuntimeOptions { PersistentDataPath = _run.FileIn("data") },
+        });
+        WindowServices.Install(host.Runtime);
+        KorvelTestScenes.Install(host.Runtime, KorvelTestScenes.Ads);
+        host.Run(_ =>
+        {
+            switch (host.FramesRun)
+            {
+                case 30:
+                    Press(host.Runtime, "LoginButton");
+                    break;
+                case 120:
+                    Press(host.Runtime, "ShowNativeAdButton");
+                    break;
+            }
+        });
+
+        var shot = new Screenshot(file);
+        // The card sits between the buttons and the log: the headline's light text on the left, the cyan call to action on the right.
+        var headline = Count(shot, 80, 506, 330, 530, IsLight);
+        var callToAction = Count(shot, 385, 512, 490, 545, c => c.Z > 0.8f && c.Y > 0.7f && c.X < 0.4f);
+        Assert.True(headline > 150, $"headline pixels {headline}");
+        Assert.True(callToAction > 1500, $"call-to-action pixels {callToAction}");
+    }
+
     private static void Press(Runtime runtime, string name) =>
         SceneSearch.FindActive(runtime, name).GetComponent<UiButton>()!.Press();
 }

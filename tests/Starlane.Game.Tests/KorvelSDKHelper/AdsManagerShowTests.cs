@@ -73,7 +73,7 @@ public sealed class AdsManagerShowTests : IDisposable
     }
 
     [Fact]
-    public void A_second_request_answers_the_first_caller_false_before_its_own_show_starts()
+    public void A_second_request_answers_the_first_caller_false_and_waits_for_the_show_already_running()
     {
         var first = new TaskCompletionSource<KorvelResutlAds>();
         _ads.RewardShow = () => first.Task;
@@ -87,6 +87,7 @@ public sealed class AdsManagerShowTests : IDisposable
         _game.Host.StepFrames(3);
 
         Assert.Equal(["first False after 1 shows", "second True"], answers);
+        Assert.Single(_ads.Shows);
         Assert.Equal(0, _manager.BusyHolds);
     }
 

@@ -4,6 +4,8 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using KorvelSDK.Tests.Support;
 using Starlane.Engine.Hosting;
+using Starlane.Platform;
+using Starlane.Platform.AdNetwork;
 
 namespace Starlane.Game.Tests.Support;
 
@@ -18,12 +20,17 @@ internal sealed class GameHost : IDisposable
 
     /// <param name="folder">The persistent-data folder; a new temporary one when empty.</param>
     /// <param name="backend">The backend to talk to; the offline emulation when empty.</param>
-    public GameHost(string? folder = null, LoopbackBackend? backend = null)
+    /// <param name="adNetwork">The ad network the SDK shows its ads through; the desktop one with its built-in settings when empty.</param>
+    public GameHost(string? folder = null, LoopbackBackend? backend = null, Func<Runtime, IAdNetwork>? adNetwork = null)
     {
         _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("starlane-progress-").FullName;
         Host = new HeadlessHost(new RuntimeOptions { PersistentDataPath = Folder });
         Log = new LogRecorder(Runtime.Log);
+        if (adNetwork is not null)
+        {
+            PlatformServices.AdNetwork = adNetwork(Runtime);
+        }
         if (backend is not null)
         {
             KorvelSettings.Current = KorvelSettings.LoadBuiltIn() with { BackendBaseUrl = backend.Origin, FakeServer = false };

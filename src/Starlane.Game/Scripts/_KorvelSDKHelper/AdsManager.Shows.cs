@@ -8,14 +8,15 @@ namespace Starlane.Game;
 /// <summary>The rewarded and interstitial shows the panels ask for.</summary>
 public sealed partial class AdsManager
 {
-    /// <summary>The caller of the rewarded show now running, answered when the show ends or is replaced.</summary>
+    /// <summary>The caller of the rewarded show now running, answered when the show ends.</summary>
     private Action<bool>? _rewardCallback;
     private IDisposable? _rewardHold;
 
     /// <summary>
     /// Shows a rewarded ad; the callback gets true when the reward was granted. Offline it gets
-    /// false before the disconnect panel opens. A new request replaces the running show, whose
-    /// caller gets false first.
+    /// false before the disconnect panel opens. A request while a show runs asks for no second
+    /// ad, which the SDK would refuse while the first is on screen: it takes the running show's
+    /// outcome, and the caller it replaces gets false at once.
     /// </summary>
     public void ShowRewardedAd(RewardAdsPosition pos, string rewardAdCDType, string placement, Action<bool>? onSuccess)
     {
@@ -25,26 +26,20 @@ public sealed partial class AdsManager
             OnDisconnected();
             return;
         }
-        var hold = _busy.Hold();
-        StopRewardShow();
+        if (rewardRoutine is { IsRunning: true })
+        {
+            var replaced = _rewardCallback;
+            _rewardCallback = onSuccess;
+            replaced?.Invoke(false);
+            return;
+        }
+        _rewardHold = _busy.Hold();
         _rewardCallback = onSuccess;
-        _rewardHold = hold;
         rewardRoutine = StartRoutine(IEShowVideoReward(pos, rewardAdCDType, placement));
     }
 
     /// <summary>Shows an interstitial for the placement "Game_Over".</summary>
     public void CheckShowInterstitialAds() => Runtime.Tasks.Forget(ShowInterstitialAd());
-
-    private void StopRewardShow()
-    {
-        StopRoutine(rewardRoutine);
-        rewardRoutine = null;
-        _rewardHold?.Dispose();
-        _rewardHold = null;
-        var replaced = _rewardCallback;
-        _rewardCallback = null;
-        replaced?.Invoke(false);
-    }
 
     private IEnumerator IEShowVideoReward(RewardAdsPosition pos, string rewardAdCDType, string placement)
     {
