@@ -114,7 +114,7 @@ public sealed class DroppedAdEventsTests : IDisposable
     [Fact]
     public void A_settings_file_can_drop_load_answers_and_show_events()
     {
-        var settings = AdNetworkSettings.Parse("""{ "rewarded": { "dropLoadAnswers": true, "dropShowEvents": true } }""");
+        var settings = AdNetworkSettings.Parse("""{ "rewarded": { "dropLoadAnswers": true, "dropShowEvents": true } }""", "adnetwork.settings.json");
 
         Assert.True(settings.Rewarded.DropLoadAnswers);
         Assert.True(settings.Rewarded.DropShowEvents);
