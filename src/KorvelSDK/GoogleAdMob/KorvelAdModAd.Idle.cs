@@ -1,6 +1,7 @@
 using Korvel.Ads;
 using Korvel.Modules;
 using Korvel.Networld;
+using Starlane.Platform;
 using Starlane.Platform.AdNetwork;
 
 namespace Korvel.GoogleAdMob;
@@ -25,6 +26,12 @@ public sealed partial class KorvelAdModAd
 
     /// <summary>Local time, carried by the host's real clock so that an absence is measured as the host saw it.</summary>
     private DateTime LocalNow => _localClockOrigin + TimeSpan.FromSeconds(Time.RealTimeSinceStartup);
+
+    /// <summary>
+    /// An offerwall covers the game as a full-screen ad does, so it holds the countdown as one;
+    /// both offerwalls show through the platform's one presenter.
+    /// </summary>
+    private static bool IsOfferwallUp => PlatformServices.OfferwallPresenter.IsOpen;
 
     /// <summary>From the next frame on, the idle step runs once per frame.</summary>
     private void RunRewardAdLoop() => _idleLoopFromFrame = Time.FrameCount + 1;
@@ -57,7 +64,7 @@ public sealed partial class KorvelAdModAd
         {
             return false;
         }
-        if ((Runtime.Input.TouchCount > 0 && !isPopupRewardInterstitialOpen) || !AllAdIsClosed())
+        if ((Runtime.Input.TouchCount > 0 && !isPopupRewardInterstitialOpen) || !AllAdIsClosed() || IsOfferwallUp)
         {
             currentRemainingIdleTimeUnitlAdOpen = maxIdleTime;
             return false;

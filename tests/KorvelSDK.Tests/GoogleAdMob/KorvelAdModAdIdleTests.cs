@@ -1,12 +1,16 @@
 using System.Numerics;
 using Korvel.Ads;
+using Korvel.Fyber.Scripts;
 using Korvel.GoogleAdMob;
 using Korvel.Modules;
+using Korvel.Tapjoy;
 using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Input;
 using Starlane.Engine.Resources;
+using Starlane.Platform;
 using Starlane.Platform.AdNetwork;
+using Starlane.Platform.Offerwalls;
 using Xunit;
 
 namespace KorvelSDK.Tests.GoogleAdMob;
@@ -103,6 +107,37 @@ public sealed class KorvelAdModAdIdleTests : IDisposable
         _ads.Sdk.Host.RunFor(0.5f, Fast);
         Assert.Equal(IdleSeconds, Remaining);
         Assert.Contains("App State changed to : Background", _ads.Sdk.Log.Messages(LogLevel.Info));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_open_offerwall_keeps_the_countdown_full_and_after_its_close_it_runs_the_whole_time_again(bool fyber)
+    {
+        var offerwall = new HeadlessOfferwallPresenter();
+        PlatformServices.OfferwallPresenter = offerwall;
+        KorvelSupport.InitTapJoy();
+        KorvelFyberInit.Instance!.Init();
+        Assert.True(_ads.Sdk.Host.RunUntil(() => KorvelSupportTapjoy.Instance!.IsPrepared && KorvelFyberInit.Instance.IsPrepared
+            && PlatformServices.PlacementOfferwall.IsConnected));
+        var show = _ads.Sdk.StartAsGameCode(() => fyber ? KorvelSupport.fyberOfferWall.ShowAsync() : KorvelSupport.ShowTapJoyAsync());
+        Assert.True(_ads.Sdk.Host.RunUntil(() => offerwall.IsOpen));
+
+        _ads.Sdk.Host.RunFor(2 * IdleSeconds, Fast);
+        Assert.Equal(IdleSeconds, Remaining);
+        Assert.False(AdsRewardCountDownPopup.isShowing);
+        Assert.Empty(_events);
+
+        offerwall.Close();
+        Assert.Equal(IdleSeconds, Remaining);
+        // The probe starts at 6 s left, 2 s after the close.
+        _ads.Sdk.Host.RunFor(1.9f, Fast);
+        Assert.True(show.IsCompletedSuccessfully);
+        Assert.False(AdsRewardCountDownPopup.isShowing);
+        RunToPopup();
+        Assert.InRange(Remaining, 5.9f, 6f);
+        Assert.Empty(_ads.Presenter.Presented);
+        Assert.True(_ads.Sdk.Wait(show));
     }
 
     [Fact]
