@@ -96,10 +96,11 @@ public sealed class InputDriver(HeadlessHost host, float dt)
     /// <summary>Types <paramref name="text"/> a character a frame, each with the key that types it pressed, then let go.</summary>
     public void Type(string text)
     {
-        foreach (var c in text)
+        foreach (var rune in text.EnumerateRunes())
         {
-            PhysicalKey[] key = KeyboardMap.KeyTyping(c) is { } k ? [k] : [];
-            _keys.Fill(Input, null, key, key, [c]);
+            var chars = rune.ToString();
+            PhysicalKey[] key = chars.Length == 1 && KeyboardMap.KeyTyping(chars[0]) is { } k ? [k] : [];
+            _keys.Fill(Input, null, key, key, chars.ToCharArray());
             host.Step(dt);
             _keys.Fill(Input, null, [], [], []);
             host.Step(dt);

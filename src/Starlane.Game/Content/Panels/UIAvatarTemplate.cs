@@ -23,7 +23,7 @@ public static class UIAvatarTemplate
 
         PanelLook.Image(card, "AvatarRim", UiPlace.At(UiAnchor.Top, new Vector2(0f, -370f)).Sized(360f, 360f), SpriteNames.Frame, UiTheme.CardEdge);
         panel.mainAvatar = UiBuilder.Image(card, "MainAvatar", UiPlace.At(UiAnchor.Top, new Vector2(0f, -370f)).Sized(330f, 330f), panel._spriteConfig.AvatarSprites[0]);
-        panel.nameText = UiBuilder.Text(card, "NameText", UiPlace.At(UiAnchor.Top, new Vector2(-60f, -620f)).Sized(640f, 100f), string.Empty, PanelLook.Label(60f, UiTheme.Text));
+        panel.nameText = UiBuilder.Text(card, "NameText", UiPlace.At(UiAnchor.Top, new Vector2(-60f, -620f)).Sized(640f, 100f), string.Empty, PanelLook.Label(60f, UiTheme.Text) with { ShrinkToFit = true });
         PanelLook.Button<ButtonAnim>(card, "NameButton", UiPlace.At(UiAnchor.Top, new Vector2(340f, -620f)).Sized(120f, 100f), UiTheme.Cyan, SpriteNames.Gear).Clicked += panel.OnFrameName;
 
         for (var i = 0; i < panel._spriteConfig.AvatarSprites.Count; i++)

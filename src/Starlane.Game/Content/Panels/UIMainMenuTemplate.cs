@@ -83,7 +83,7 @@ public static class UIMainMenuTemplate
         info.avaImg = UiBuilder.Image(avatar.Transform, "Avatar", UiPlace.Centered(104f, 104f), info._spriteConfig.AvatarSprites[0], Color.White);
         var name = PanelLook.Button<ButtonAnim>(card, "PlayerNameButton", UiPlace.At(UiAnchor.Right, new Vector2(-140f, 0f)).Sized(260f, 100f), UiTheme.Card);
         name.Clicked += info.OnFrameNameClick;
-        info.nameText = UiBuilder.Text(name.Transform, "Name", UiPlace.Centered(250f, 90f), string.Empty, PanelLook.Label(UiTheme.SmallSize - 8f, UiTheme.Text));
+        info.nameText = UiBuilder.Text(name.Transform, "Name", UiPlace.Centered(250f, 90f), string.Empty, PanelLook.Label(UiTheme.SmallSize - 8f, UiTheme.Text) with { ShrinkToFit = true });
         return info;
     }
 }
