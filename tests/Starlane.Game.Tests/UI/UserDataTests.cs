@@ -38,4 +38,12 @@ public sealed class UserDataTests : IDisposable
         Assert.Equal(("Nova", 7.5), (loaded.Name, loaded.Point));
         Assert.True(_log.Contains(LogLevel.Info, "User data loaded"));
     }
+
+    [Fact]
+    public void The_profile_writes_the_user_data_files_path_at_error_level_when_enabled()
+    {
+        new Starlane.Engine.Core.SceneObject("UserProfile").AddComponent<UserProfile>();
+
+        Assert.True(_log.Contains(LogLevel.Error, FilePath));
+    }
 }
