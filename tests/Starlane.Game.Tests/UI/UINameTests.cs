@@ -1,6 +1,7 @@
 using System.Text;
 using Korvel.Ads;
 using Starlane.Engine.UI;
+using Starlane.Engine.UI.DrawList;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Text;
 using Starlane.Engine.UI.Widgets;
@@ -162,11 +163,18 @@ public sealed class UINameTests : IDisposable
         Assert.Equal(name, SaveLoadManager.PlayerData.UserName);
 
         var labels = new[] { _game.Panels.Get<UIMainMenu>("UIMainMenu")!._playerInfo!.nameText!, avatar.nameText!, panel.nameField!.TextComponent! };
-        var drawn = UiSystem.Of(_game.Runtime).BuildDrawList().Commands.ToArray().Where(c => c.Text.Span.SequenceEqual(name)).ToArray();
+        var drawn = UiSystem.Of(_game.Runtime).BuildDrawList().Commands.ToArray().Where(c => c.Kind == UiDrawKind.Text && c.Text.Length > 0 && name.StartsWith(c.Text.ToString(), StringComparison.Ordinal)).ToArray();
         foreach (var label in labels)
         {
             var box = label.Rect.WorldRect;
-            Assert.Contains(drawn, c => c.Rect.X >= box.X - 0.01f && c.Rect.X + c.Rect.Width <= box.X + box.Width + 0.01f && c.Rect.Y >= box.Y - 0.01f && c.Rect.Y + c.Rect.Height <= box.Y + box.Height + 0.01f);
+            // Its lines, wrapped or not, spell the whole name, and every one lies inside the label.
+            var lines = drawn.Where(c => c.Rect.Center.X > box.X && c.Rect.Center.X < box.X + box.Width && c.Rect.Center.Y > box.Y && c.Rect.Center.Y < box.Y + box.Height).ToArray();
+            Assert.Equal(name, string.Concat(lines.Select(c => c.Text.ToString())));
+            Assert.All(lines, c => Assert.True(c.Rect.X >= box.X - 0.01f && c.Rect.X + c.Rect.Width <= box.X + box.Width + 0.01f && c.Rect.Y >= box.Y - 0.01f && c.Rect.Y + c.Rect.Height <= box.Y + box.Height + 0.01f, $"{c.Rect} is outside {box}"));
         }
+        // Nor does the currency bar beside it cover the end of the menu's name.
+        var menuName = labels[0].Rect.WorldRect;
+        var crystals = SceneSearch.FindActive(_game.Runtime, "Crystals").GetComponent<UiRect>()!.WorldRect;
+        Assert.True(menuName.X + menuName.Width <= crystals.X, $"the name ends at {menuName.X + menuName.Width}, the crystals start at {crystals.X}");
     }
 }

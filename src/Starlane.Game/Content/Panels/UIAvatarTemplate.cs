@@ -58,7 +58,10 @@ public static class UIAvatarTemplate
         // The frame sits behind the picture, so it shows as a rim.
         sample.frameSelect = PanelLook.Image(button.Transform, "Frame", UiPlace.Fill, SpriteNames.Frame, UiTheme.Gold).Owner;
         UiBuilder.Image(button.Transform, "Picture", UiPlace.Inset(12f), picture);
-        sample.iconCheck = PanelLook.Image(button.Transform, "Check", UiPlace.At(UiAnchor.TopRight, new Vector2(-30f, -30f)).Sized(52f, 52f), SpriteNames.Check, UiTheme.Gold).Owner;
+        // On a dark badge, so the mark still shows over the gold frame of the picture being previewed.
+        var badge = PanelLook.Image(button.Transform, "Check", UiPlace.At(UiAnchor.TopRight, new Vector2(-30f, -30f)).Sized(56f, 56f), SpriteNames.Frame, UiTheme.Backdrop);
+        PanelLook.Image(badge.Transform, "Mark", UiPlace.Centered(44f, 44f), SpriteNames.Check, UiTheme.Gold);
+        sample.iconCheck = badge.Owner;
         sample.frameSelect.SetActive(false);
         sample.iconCheck.SetActive(false);
         return sample;

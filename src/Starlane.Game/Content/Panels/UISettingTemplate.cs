@@ -26,7 +26,7 @@ public static class UISettingTemplate
     {
         var button = PanelLook.Button<ButtonAnim>(card, name, UiPlace.At(UiAnchor.Center, new Vector2(0f, y)).Sized(700f, 140f), UiTheme.Cyan, icon, caption);
         button.Clicked += onClick;
-        var box = PanelLook.Image(button.Transform, name + "Box", UiPlace.At(UiAnchor.Right, new Vector2(-80f, 0f)).Sized(110f, 110f), SpriteNames.Frame, UiTheme.CardEdge);
+        var box = PanelLook.Image(button.Transform, name + "Box", UiPlace.At(UiAnchor.Right, new Vector2(-80f, 0f)).Sized(110f, 110f), SpriteNames.Frame, UiTheme.Card);
         return PanelLook.Image(box.Transform, "Check", UiPlace.Centered(84f, 84f), SpriteNames.Check, UiTheme.Gold).Owner;
     }
 }
