@@ -9,47 +9,49 @@ namespace Starlane.Engine.Raylib.Input;
 
 /// <summary>
 /// Reads the mouse and keyboard once a frame into the engine's input: the mouse is finger 0 in
-/// the picture's pixels (letterbox removed, origin bottom-left), the arrows or A/D a resting
-/// finger, and typed text for input fields.
+/// the picture's pixels (letterbox removed, origin bottom-left), the keys go through the
+/// engine's <see cref="KeyboardMap"/>, and typed text, a paste (Ctrl+V, Shift+Insert) included,
+/// goes to input fields.
 /// </summary>
 public sealed class RaylibInputReader
 {
-    private static readonly (InputKey Key, KeyboardKey[] Keys)[] s_keys =
+    private static readonly (PhysicalKey Key, KeyboardKey[] Keys)[] s_keys =
     [
-        (InputKey.Left, [KeyboardKey.Left, KeyboardKey.A]),
-        (InputKey.Right, [KeyboardKey.Right, KeyboardKey.D]),
-        (InputKey.Up, [KeyboardKey.Up, KeyboardKey.W]),
-        (InputKey.Down, [KeyboardKey.Down, KeyboardKey.S]),
-        (InputKey.Space, [KeyboardKey.Space]),
-        (InputKey.Escape, [KeyboardKey.Escape]),
-        (InputKey.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]),
-        (InputKey.Backspace, [KeyboardKey.Backspace]),
-        (InputKey.Delete, [KeyboardKey.Delete]),
-        (InputKey.Home, [KeyboardKey.Home]),
-        (InputKey.End, [KeyboardKey.End]),
-        (InputKey.Tab, [KeyboardKey.Tab]),
-        (InputKey.F11, [KeyboardKey.F11]),
+        (PhysicalKey.Left, [KeyboardKey.Left]),
+        (PhysicalKey.Right, [KeyboardKey.Right]),
+        (PhysicalKey.Up, [KeyboardKey.Up]),
+        (PhysicalKey.Down, [KeyboardKey.Down]),
+        (PhysicalKey.A, [KeyboardKey.A]),
+        (PhysicalKey.D, [KeyboardKey.D]),
+        (PhysicalKey.W, [KeyboardKey.W]),
+        (PhysicalKey.S, [KeyboardKey.S]),
+        (PhysicalKey.Space, [KeyboardKey.Space]),
+        (PhysicalKey.Escape, [KeyboardKey.Escape]),
+        (PhysicalKey.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]),
+        (PhysicalKey.Backspace, [KeyboardKey.Backspace]),
+        (PhysicalKey.Delete, [KeyboardKey.Delete]),
+        (PhysicalKey.Home, [KeyboardKey.Home]),
+        (PhysicalKey.End, [KeyboardKey.End]),
+        (PhysicalKey.Tab, [KeyboardKey.Tab]),
+        (PhysicalKey.F11, [KeyboardKey.F11]),
     ];
 
     private readonly TouchTracker _mouse = new(0);
-    private readonly KeyboardFinger _keyboardFinger = new();
-    private readonly List<Touch> _touches = [];
-    private readonly List<InputKey> _held = [];
-    private readonly List<InputKey> _pressed = [];
+    private readonly KeyboardMap _map = new();
+    private readonly List<PhysicalKey> _held = [];
+    private readonly List<PhysicalKey> _pressed = [];
     private readonly List<char> _typed = [];
     private readonly List<KeyboardKey> _queued = [];
 
     public void Read(InputState input, Letterbox picture)
     {
-        var size = new Vector2(picture.Width, picture.Height);
-        input.ScreenSize = size;
-        _touches.Clear();
+        input.ScreenSize = new Vector2(picture.Width, picture.Height);
         _held.Clear();
         _pressed.Clear();
         _typed.Clear();
 
         var position = picture.ToPicture(RaylibApi.GetMousePosition());
-        Add(_mouse.Sample(RaylibApi.IsMouseButtonDown(MouseButton.Left), position));
+        var mouse = _mouse.Sample(RaylibApi.IsMouseButtonDown(MouseButton.Left), position);
 
         // The queue keeps a press that was released again before this frame (a quick tap), which the key state misses.
         _queued.Clear();
@@ -59,7 +61,7 @@ public sealed class RaylibInputReader
         }
         foreach (var (key, keys) in s_keys)
         {
-            if (keys.Any(k => RaylibApi.IsKeyDown(k)))
+            if (IsDown(keys))
             {
                 _held.Add(key);
             }
@@ -68,13 +70,49 @@ public sealed class RaylibInputReader
                 _pressed.Add(key);
             }
         }
-        Add(_keyboardFinger.Sample(_held.Contains(InputKey.Left), _held.Contains(InputKey.Right), size));
 
         for (var codepoint = RaylibApi.GetCharPressed(); codepoint > 0; codepoint = RaylibApi.GetCharPressed())
         {
             _typed.AddRange(char.ConvertFromUtf32(codepoint));
         }
-        input.SetFrame(_touches, _held, _pressed, _typed);
+        if (input.TextEntry && PastePressed())
+        {
+            AddPaste(RaylibApi.GetClipboardText_());
+        }
+        _map.Fill(input, mouse, _held, _pressed, _typed);
+    }
+
+    private static bool PastePressed()
+    {
+        var control = RaylibApi.IsKeyDown(KeyboardKey.LeftControl) || RaylibApi.IsKeyDown(KeyboardKey.RightControl);
+        var shift = RaylibApi.IsKeyDown(KeyboardKey.LeftShift) || RaylibApi.IsKeyDown(KeyboardKey.RightShift);
+        return (control && RaylibApi.IsKeyPressed(KeyboardKey.V)) || (shift && RaylibApi.IsKeyPressed(KeyboardKey.Insert));
+    }
+
+    /// <summary>No more of the clipboard than a frame carries: a huge paste costs no more than a short one.</summary>
+    private void AddPaste(string? text)
+    {
+        if (text is null)
+        {
+            return;
+        }
+        var room = InputState.MaxTypedPerFrame - _typed.Count;
+        for (var i = 0; i < text.Length && i < room; i++)
+        {
+            _typed.Add(text[i]);
+        }
+    }
+
+    private static bool IsDown(KeyboardKey[] keys)
+    {
+        foreach (var k in keys)
+        {
+            if (RaylibApi.IsKeyDown(k))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool WasPressed(KeyboardKey[] keys)
@@ -87,13 +125,5 @@ public sealed class RaylibInputReader
             }
         }
         return false;
-    }
-
-    private void Add(Touch? touch)
-    {
-        if (touch is { } t)
-        {
-            _touches.Add(t);
-        }
     }
 }

@@ -20,12 +20,13 @@ public static class Codepoints
 
     public static int[] All { get; } = [.. s_ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1))];
 
+    public static bool Covers(int codepoint) => Array.BinarySearch(All, codepoint) >= 0;
+
     public static bool Covers(string text)
     {
         for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
         {
-            var codepoint = char.ConvertToUtf32(text, i);
-            if (Array.BinarySearch(All, codepoint) < 0)
+            if (!Covers(char.ConvertToUtf32(text, i)))
             {
                 return false;
             }

@@ -37,6 +37,8 @@ public sealed unsafe class UiFontMetrics(FontCache fonts) : ITextMeasurer
 
     public float LineHeight(float fontSize) => fontSize * LineHeightPerEm;
 
+    public bool CanDraw(Rune rune) => Codepoints.Covers(rune.Value);
+
     /// <summary>The advance of one code point at <see cref="MeasureSize"/>, as raylib lays text out.</summary>
     public float Advance(int codepoint, FontWeight weight)
     {

@@ -8,6 +8,9 @@ namespace Starlane.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>Most characters a frame carries; a paste beyond it is cut, so no paste grows the frame.</summary>
+    public const int MaxTypedPerFrame = 256;
+
     private readonly List<Touch> _touches = [];
     private readonly HashSet<InputKey> _held = [];
     private readonly HashSet<InputKey> _pressed = [];
@@ -24,6 +27,9 @@ public sealed class InputState
 
     public IReadOnlyList<char> TypedCharacters => _typed;
 
+    /// <summary>An input field has the keyboard: the UI says so after its events, and the host maps the next frame's keys by it.</summary>
+    public bool TextEntry { get; set; }
+
     public bool IsHeld(InputKey key) => _held.Contains(key);
 
     public bool WasPressed(InputKey key) => _pressed.Contains(key);
@@ -38,7 +44,16 @@ public sealed class InputState
         _pressed.Clear();
         _pressed.UnionWith(pressed);
         _typed.Clear();
-        _typed.AddRange(typed);
+        if (typed is IReadOnlyList<char> list)
+        {
+            // By index: the host's list every frame, so no enumerator is boxed.
+            for (var i = 0; i < list.Count && i < MaxTypedPerFrame; i++)
+            {
+                _typed.Add(list[i]);
+            }
+            return;
+        }
+        _typed.AddRange(typed.Take(MaxTypedPerFrame));
     }
 
     public void SetTouches(params Touch[] touches)

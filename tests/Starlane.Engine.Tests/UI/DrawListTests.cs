@@ -108,6 +108,24 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(expected.Split('|'), lines);
     }
 
+    [Theory]
+    [InlineData("abcdefghijklmnop", false, 100f, 100f, 12.5f, "abcdefghijklmnop")]
+    [InlineData("abc", false, 100f, 100f, 20f, "abc")]
+    [InlineData("one two three", true, 100f, 40f, 16f, "one two|three")]
+    public void A_label_that_shrinks_to_fit_draws_its_text_inside_its_rectangle_and_no_larger_than_its_size(string text, bool wrap, float width, float height, float drawnSize, string expected)
+    {
+        var place = UiPlace.At(UiAnchor.BottomLeft, new Vector2(540, 960)).Sized(width, height);
+        var label = UiBuilder.Text(_ui.Root, "label", place, text, new UiTextStyle(20, Color.White, Wrap: wrap) { ShrinkToFit = true });
+
+        var lines = _ui.Ui.BuildDrawList().Commands.ToArray();
+
+        Assert.Equal(expected, string.Join('|', lines.Select(l => l.Text.ToString().TrimEnd())));
+        var box = label.Rect.WorldRect;
+        Assert.All(lines, l => Assert.True(l.Rect.X >= box.X - 0.01f && l.Rect.X + l.Rect.Width <= box.X + box.Width + 0.01f && l.Rect.Y >= box.Y - 0.01f && l.Rect.Y + l.Rect.Height <= box.Y + box.Height + 0.01f, $"{l.Rect} is outside {box}"));
+        // Half scale at 540 by 960.
+        Assert.All(lines, l => Assert.Equal(drawnSize / 2f, l.FontSize, 3));
+    }
+
     [Fact]
     public void Text_set_from_a_span_is_copied_and_every_change_is_laid_out_again()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Text;
 using Starlane.Engine.Input;
+using Starlane.Engine.UI.Text;
 using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
@@ -97,5 +99,57 @@ public sealed class InputFieldTests : IDisposable
         var caret = _field.TextComponent!.Owner.Transform.Find("Caret")!.Owner.GetComponent<UiImage>()!;
         // Fixed advance of half the 36-unit font per character, from the label's left edge.
         Assert.Equal(FieldAt.X - 300 + 3 * 18, caret.Rect.WorldPosition.X, 3);
+    }
+
+    [Theory]
+    [InlineData("banana dad")]
+    [InlineData("DAD saw WASD")]
+    [InlineData("a d a d")]
+    public void Letters_typed_on_the_keyboard_are_text_only_and_never_move_the_caret(string typed)
+    {
+        _ui.Tap(FieldAt);
+
+        _ui.Input.Type(typed);
+
+        Assert.Equal(typed, _field.Text);
+        Assert.Equal(typed.Length, _field.CaretPosition);
+        // The arrows still move it.
+        _ui.Input.Press(InputKey.Left);
+        Assert.Equal(typed.Length - 1, _field.CaretPosition);
+    }
+
+    [Fact]
+    public void A_huge_paste_fills_the_field_to_its_limit_and_no_further_and_the_frame_carries_a_bounded_part_of_it()
+    {
+        _field.CharacterLimit = 16;
+        _ui.Tap(FieldAt);
+        _log.Clear();
+        var seen = 0;
+        _ui.Runtime.AddInputSystem(() => seen = Math.Max(seen, _ui.Runtime.Input.TypedCharacters.Count));
+
+        _ui.Input.Paste(new string('W', 10_000));
+        _ui.Input.Paste(new string('W', 10_000));
+
+        Assert.Equal(new string('W', 16), _field.Text);
+        Assert.Equal(16, _log.Count);
+        Assert.InRange(seen, 1, InputState.MaxTypedPerFrame);
+    }
+
+    [Theory]
+    [InlineData("a\U0001F600b", "ab", 0x1F600)]
+    [InlineData("x\u2603", "x", 0x2603)]
+    [InlineData("n\u0007o", "no", 0x7)]
+    public void A_character_the_font_cannot_draw_is_refused_and_reported_and_the_rest_goes_in(string typed, string kept, int refused)
+    {
+        _ui.Ui.TextMeasurer = new FixedAdvanceTextMeasurer(canDraw: r => !Rune.IsControl(r) && r.Value < 0x2000);
+        var heard = new List<int>();
+        _field.CharacterRefused += r => heard.Add(r.Value);
+        _ui.Tap(FieldAt);
+
+        _ui.Type(typed);
+
+        Assert.Equal(kept, _field.Text);
+        Assert.Equal([refused], heard);
+        Assert.Equal(kept.Length, _field.CaretPosition);
     }
 }

@@ -88,7 +88,7 @@ public sealed class AdsManagerSaveDataTests : IDisposable
         _game.User.onChangeGameData += _ => throw new IOException("The mirror cannot be written.");
         var loggedAtAnswer = new List<(bool Accepted, bool Logged)>();
 
-        _game.Wait(manager.SaveDataAsync(accepted => loggedAtAnswer.Add((accepted, _game.Log.Contains(LogLevel.Warning, "Updated Game Data Failed")))));
+        _game.Wait(manager.SaveDataAsync(accepted => loggedAtAnswer.Add((accepted, _game.Log.Contains(LogLevel.Info, "Updated Game Data Failed")))));
 
         Assert.Equal([(false, true)], loggedAtAnswer);
         Assert.Equal(0, _game.Count("Updated Game Data"));

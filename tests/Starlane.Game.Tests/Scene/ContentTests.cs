@@ -93,7 +93,8 @@ public sealed class ContentTests
         Assert.NotNull(scene.Game.mapManager!.fxWindflow!.GetComponent<ParticleEffect>());
         Assert.Same(scene.Ship, scene.Runtime.MainCamera!.Transform.Parent);
         Assert.Same(scene.Controls._design, UserLocalData.Designs);
-        // "OnConnected" is a status line the ads manager writes at error level; nothing else may be.
-        Assert.DoesNotContain(scene.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error && l.Message != "OnConnected");
+        // "OnConnected" and the profile's user-data path are status lines written at error level; nothing else may be.
+        var statusLines = new[] { "OnConnected", UserData.FilePathIn(scene.Runtime.Environment.PersistentDataPath) };
+        Assert.DoesNotContain(scene.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error && !statusLines.Contains(l.Message));
     }
 }

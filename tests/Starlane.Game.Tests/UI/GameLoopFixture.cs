@@ -52,6 +52,8 @@ internal sealed class GameLoopFixture : IDisposable
 
     public Runtime Runtime => _game.Runtime;
 
+    public Starlane.Engine.Diagnostics.LogRecorder Log => _game.Log;
+
     public PanelManager Panels => PanelManager.Instance!;
 
     public GameManager Game => GameManager.Instance!;

@@ -51,4 +51,31 @@ public sealed class GameLoopTests : IDisposable
         Assert.Equal(1, events.Count(e => e == "endgame_ads/endgame_ads_success"));
         Assert.True(_fx.Manager.userData!.HighRecord >= (int)_fx.Game.Point);
     }
+
+    [Fact]
+    public void The_next_run_starts_its_score_display_at_0_not_at_the_last_runs_score()
+    {
+        _fx.PlayUntilCrystals(1);
+        _fx.CrashAndWaitForRevive();
+        _fx.Input.Tap("CancelButton");
+        Assert.True(_fx.RunUntil(_fx.IsUp<UIResult>, 1f));
+        _fx.Run(0.3f);
+        var score = _fx.Panel<UIIngame>().scoreText!;
+        Assert.True(_fx.Game.Point > 0f);
+        Assert.NotEqual("0", score.scoreText!.Text);
+        _fx.Input.Tap("CollectButton");
+        Assert.True(_fx.RunUntil(() => _fx.IsUp<UIMainMenu>() && !_fx.IsUp<UIResult>(), 3f));
+
+        _fx.Input.Tap("PlayButton");
+        Assert.True(_fx.RunUntil(_fx.IsUp<UISwitchGame>, 2f));
+        Assert.True(_fx.RunUntil(() => !_fx.IsUp<UISwitchGame>(), 5f));
+        Assert.False(_fx.Controls._isStartGame);
+
+        Assert.Equal("0", score.scoreText.Text);
+        Assert.Equal(0f, score.currentScore);
+        // Once flying, the display follows the new run's points.
+        Assert.True(_fx.RunUntil(() => _fx.Controls._isStartGame, 5f));
+        _fx.Run(0.5f);
+        Assert.Equal(NumberTexts.General(_fx.Game.Point), score.scoreText.Text);
+    }
 }

@@ -64,6 +64,24 @@ public sealed class MenuAndSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("MusicButtonBox", UISetting.MusicKey)]
+    [InlineData("VibrationButtonBox", UISetting.VibrationKey)]
+    public void A_click_on_a_switchs_tick_box_switches_it_as_a_click_on_its_label_does(string box, string key)
+    {
+        var settings = OpenSettings();
+        var check = key == UISetting.MusicKey ? settings.musicCheck! : settings.vibrationCheck!;
+        var at = _fx.Input.CentreOf(box);
+
+        _fx.Input.Tap(at);
+        Assert.Equal(1, _fx.Runtime.Settings.GetInt(key));
+        Assert.False(check.ActiveSelf);
+
+        _fx.Input.Tap(at);
+        Assert.Equal(0, _fx.Runtime.Settings.GetInt(key));
+        Assert.True(check.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
     public void Vibration_switched_off_is_stored_as_1_and_a_crash_then_does_not_vibrate(int clicks, int vibrations)

@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Korvel.Ads;
+using Starlane.Engine.Diagnostics;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -13,6 +15,70 @@ public sealed class ReviveAndResultTests : IDisposable
     private UIRevive Revive => _fx.Panel<UIRevive>();
 
     private int RewardShows => _fx.Ads.Shows.Count(s => s.StartsWith("reward ", StringComparison.Ordinal));
+
+    /// <summary>Sets a cooldown in the table the backend hands out with the user record.</summary>
+    private void Cooldown(string name, int seconds) =>
+        _fx.Manager.userData!.adCooldownHelper.AssignData(new JsonObject { [name + "_" + _fx.Runtime.Environment.ApplicationId] = seconds });
+
+    private static bool InCooldown(AdsButton button, string text) =>
+        button.cdText!.Owner.ActiveSelf && button.cdText.Text == text && !button.defaultAds!.ActiveSelf && !button.button!.Interactable;
+
+    private UIResult OpenResult(Action? beforeOpening = null)
+    {
+        _fx.CrashAndWaitForRevive();
+        beforeOpening?.Invoke();
+        _fx.Input.Tap("CancelButton");
+        Assert.True(_fx.RunUntil(_fx.IsUp<UIResult>, 1f));
+        _fx.Run(0.3f);
+        return _fx.Panel<UIResult>();
+    }
+
+    [Fact]
+    public void The_doubling_control_shows_its_cooldown_and_takes_no_click_while_it_runs()
+    {
+        var result = OpenResult(() => Cooldown("doubleRewardCD", 65));
+
+        Assert.True(InCooldown(result.adsButton!, "1:05"), result.adsButton!.cdText!.Text);
+        _fx.Input.Tap("DoubleButton");
+        _fx.Run(0.2f);
+        Assert.Equal(0, RewardShows);
+        Assert.False(result.isX2Click);
+    }
+
+    [Fact]
+    public void After_a_granted_double_the_doubling_control_shows_the_cooldown_the_backend_set_for_it()
+    {
+        var result = OpenResult();
+        Assert.True(result.adsButton!.button!.Interactable);
+        _fx.Ads.RewardShow = () =>
+        {
+            Cooldown("doubleRewardCD", 120);
+            return Task.FromResult(KorvelResutlAds.CreateResultSuccess());
+        };
+
+        _fx.Input.Tap("DoubleButton");
+        _fx.Run(0.1f);
+
+        Assert.Equal(1, RewardShows);
+        Assert.True(InCooldown(result.adsButton, "2:00"), result.adsButton.cdText!.Text);
+    }
+
+    [Fact]
+    public void The_revive_control_shows_its_normal_face_each_time_the_panel_opens_and_logs_no_error()
+    {
+        _fx.CrashAndWaitForRevive();
+        var button = Revive.reviveAdsButton!;
+        Assert.Same(button.button, Revive.Transform.Find("Card/ReviveButton")!.Owner.GetComponent<ButtonAnim>());
+        // Left in its cooldown face by an earlier show, it is brought up to date on opening.
+        button.cdText!.Owner.SetActive(true);
+        button.defaultAds!.SetActive(false);
+        button.button!.Interactable = false;
+        Revive.Show(null);
+
+        Assert.True(!button.cdText.Owner.ActiveSelf && button.defaultAds.ActiveSelf && button.button.Interactable);
+        Assert.DoesNotContain(_fx.Log.Lines, l => l.Level == LogLevel.Error && l.Message == "Ads count down is 0");
+        Assert.Equal(AdsCDEnum.GAME_OVER, button.adsCountdown);
+    }
 
     [Fact]
     public void With_no_touch_the_result_opens_when_the_revive_cooldown_has_run_out()

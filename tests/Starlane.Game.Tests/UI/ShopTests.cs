@@ -65,7 +65,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(loggedIn, Shop.tapjoyButton!.ActiveSelf);
         Assert.Equal(loggedIn, Shop.fyberButton!.ActiveSelf);
         Assert.True(Shop.freeCrytalText!.Owner.ActiveSelf);
-        Assert.Equal("+10", Shop.freeCrytalText.Text);
+        Assert.Equal("10", Shop.freeCrytalText.Text);
         // Both ad offers know their cooldown kind from the moment they are built.
         Assert.False(_game.Log.Contains("Ads count down is 0"));
     }
@@ -89,6 +89,29 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(1, Events("coin_ads", "coin_ads_success"));
         Assert.True(_game.Host.RunUntil(() => Shop.coinEffect!.cachedItems.Any(c => c.ActiveSelf), maxFrames: 60));
         Assert.True(_game.Host.RunUntil(() => Shop.coinEffect!.cachedItems.All(c => !c.ActiveSelf), maxFrames: 180));
+    }
+
+    [Theory]
+    [InlineData(12.5f, "de-DE", "12,5")]
+    [InlineData(12.5f, "", "12.5")]
+    [InlineData(120f, "", "120")]
+    [InlineData(-1f, "", "0")]
+    [InlineData(12345678f, "", "1.234568E+07")]
+    public void The_crystals_held_read_in_the_general_float_format_of_the_devices_culture(float coin, string culture, string shown)
+    {
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            SaveLoadManager.PlayerData = new PlayerData { Coin = coin };
+            Open();
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = previous;
+        }
+
+        Assert.Equal(shown, Shop.crystalText!.Text);
     }
 
     [Fact]

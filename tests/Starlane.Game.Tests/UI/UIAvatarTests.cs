@@ -61,8 +61,8 @@ public sealed class UIAvatarTests : IDisposable
         Assert.False(panel.selectButton!.ActiveSelf);
         Assert.Equal(events, _game.BonusEvents);
         Assert.Equal(["reward Normal 'gameplayCD' ''"], _game.Ads.Shows);
-        // The check marks follow on the next opening.
-        Assert.True(panel.samples[0].iconCheck!.ActiveSelf);
+        // The check mark moves to the picture taken at once, and holds on the next opening.
+        Assert.Equal(Enumerable.Range(0, ProjectSprites.AvatarCount).Select(i => i == 6), panel.samples.Select(s => s.iconCheck!.ActiveSelf));
         panel.Hide();
         _game.Run(1f);
         _game.Show<UIAvatar>();

@@ -53,4 +53,12 @@ public sealed class UserDataTests : IDisposable
         Assert.Equal(("New Player", 0d), (data.Name, data.Point));
         Assert.Equal([$"User data '{FilePath}' could not be read and starts anew: not a regular file."], _log.Messages(LogLevel.Error));
     }
+
+    [Fact]
+    public void The_profile_writes_the_user_data_files_path_at_error_level_when_enabled()
+    {
+        new Starlane.Engine.Core.SceneObject("UserProfile").AddComponent<UserProfile>();
+
+        Assert.True(_log.Contains(LogLevel.Error, FilePath));
+    }
 }

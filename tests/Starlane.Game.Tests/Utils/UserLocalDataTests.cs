@@ -128,6 +128,7 @@ public sealed class UserLocalDataTests : IDisposable
     [InlineData(0, 4)]
     public void Upgrades_of_no_such_ship_or_ability_are_refused(int ship, int ability)
     {
+        _game.Log.Clear();
         Assert.False(UserLocalData.UpgradeAbility(ship, ability));
 
         Assert.Equal("", Record.UpgradeIndexs);
@@ -196,6 +197,7 @@ public sealed class UserLocalDataTests : IDisposable
     [Fact]
     public void Selected_ship_is_stored_and_an_index_outside_the_ships_is_refused()
     {
+        _game.Log.Clear();
         UserLocalData.SelectedIndex = 4;
         UserLocalData.SelectedIndex = 6;
         UserLocalData.SelectedIndex = -1;
@@ -231,6 +233,7 @@ public sealed class UserLocalDataTests : IDisposable
     {
         SaveLoadManager.PlayerData = new PlayerData { Coin = 20f };
         var answers = new List<bool>();
+        _game.Log.Clear();
 
         UserLocalData.AddCoin(amount);
         UserLocalData.SubCoin(amount, answers.Add);

@@ -9,12 +9,12 @@ namespace Starlane.Testing;
 /// <summary>
 /// Drives a headless host's input a frame at a time, as the window's reader would fill it:
 /// fingers that go down, move and lift, buttons tapped by name at their on-screen centre
-/// through the real UI event system, and keys held, the steering ones with the keyboard's
-/// resting finger.
+/// through the real UI event system, and keys held and text typed on the keyboard, through the
+/// desktop's key map as the window's reader does.
 /// </summary>
 public sealed class InputDriver(HeadlessHost host, float dt)
 {
-    private readonly KeyboardFinger _keyboardFinger = new();
+    private readonly KeyboardMap _keys = new();
 
     private InputState Input => host.Runtime.Input;
 
@@ -73,21 +73,46 @@ public sealed class InputDriver(HeadlessHost host, float dt)
     /// <summary>Presses a key for one frame.</summary>
     public void Press(InputKey key) => HoldKey(key, 1);
 
+    /// <summary>Holds the key that means <paramref name="key"/> (an arrow for a direction), as <see cref="HoldKey(PhysicalKey, int)"/> does.</summary>
+    public void HoldKey(InputKey key, int frames) => HoldKey(KeyboardMap.KeyFor(key), frames);
+
     /// <summary>
-    /// Holds a key for <paramref name="frames"/> frames, pressed in the first. Left and Right
-    /// also rest the keyboard's finger on their half of the screen, as on the desktop, and it
+    /// Holds a key for <paramref name="frames"/> frames, pressed in the first. A key that steers
+    /// also rests the keyboard's finger on its half of the screen, as on the desktop, and it
     /// lifts in one more frame after the key is let go.
     /// </summary>
-    public void HoldKey(InputKey key, int frames)
+    public void HoldKey(PhysicalKey key, int frames)
     {
-        var steers = key is InputKey.Left or InputKey.Right;
+        var steers = KeyboardMap.Meaning(key, textEntry: false) is InputKey.Left or InputKey.Right;
         for (var i = 0; i < frames + (steers ? 1 : 0); i++)
         {
             var held = i < frames;
-            var touch = _keyboardFinger.Sample(held && key == InputKey.Left, held && key == InputKey.Right, Input.ScreenSize);
-            Input.SetFrame(touch is { } t ? [t] : [], held ? [key] : [], i == 0 ? [key] : [], []);
+            _keys.Fill(Input, null, held ? [key] : [], i == 0 ? [key] : [], []);
             host.Step(dt);
         }
+        Input.Clear();
+    }
+
+    /// <summary>Types <paramref name="text"/> a character a frame, each with the key that types it pressed, then let go.</summary>
+    public void Type(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var chars = rune.ToString();
+            PhysicalKey[] key = chars.Length == 1 && KeyboardMap.KeyTyping(chars[0]) is { } k ? [k] : [];
+            _keys.Fill(Input, null, key, key, chars.ToCharArray());
+            host.Step(dt);
+            _keys.Fill(Input, null, [], [], []);
+            host.Step(dt);
+        }
+        Input.Clear();
+    }
+
+    /// <summary>Pastes <paramref name="text"/>: all of it arrives as the typed text of one frame.</summary>
+    public void Paste(string text)
+    {
+        _keys.Fill(Input, null, [], [], [.. text]);
+        host.Step(dt);
         Input.Clear();
     }
 }

@@ -76,6 +76,7 @@ public static class UiBuilder
         label.Alignment = style.Alignment;
         label.Wrap = style.Wrap;
         label.Weight = style.Weight;
+        label.ShrinkToFit = style.ShrinkToFit;
         label.RaycastTarget = false;
         return label;
     }

@@ -9,4 +9,7 @@ public readonly record struct UiTextStyle(float Size, Color Color, UiAlignment A
     public static UiTextStyle Default => new(36f, Color.White);
 
     public FontWeight Weight { get; init; }
+
+    /// <summary>Drawn smaller when the text would not fit its rectangle at <see cref="Size"/>.</summary>
+    public bool ShrinkToFit { get; init; }
 }

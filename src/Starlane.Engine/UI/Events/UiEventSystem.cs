@@ -199,6 +199,7 @@ public sealed class UiEventSystem
             }
         }
         FocusedField?.TakeKeys(input);
+        input.TextEntry = FocusedField is not null;
     }
 
     private UiPointerEvent Pointer(int fingerId)

@@ -1,3 +1,4 @@
+using System.Text;
 using Starlane.Engine.Drawing;
 
 namespace Starlane.Engine.UI.Text;
@@ -13,4 +14,7 @@ public interface ITextMeasurer
 
     /// <summary>The distance from one line's top to the next's.</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>Whether the font has a glyph for <paramref name="rune"/>; one it lacks would be drawn as a stand-in box.</summary>
+    bool CanDraw(Rune rune);
 }

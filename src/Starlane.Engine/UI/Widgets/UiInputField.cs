@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.Input;
@@ -8,8 +9,9 @@ namespace Starlane.Engine.UI.Widgets;
 
 /// <summary>
 /// A one-line text entry. A press focuses it; typed characters go in at the caret (up to
-/// <see cref="CharacterLimit"/>), Backspace and Delete remove, arrows, Home and End move the
-/// caret. Editing ends on Enter or when focus moves elsewhere (a press on anything else, or
+/// <see cref="CharacterLimit"/>; the rest of a long paste is dropped), except those the font
+/// cannot draw, which are refused through <see cref="CharacterRefused"/>. Backspace and Delete
+/// remove, arrows, Home and End move the caret. Editing ends on Enter or when focus moves elsewhere (a press on anything else, or
 /// the field hidden); either way <see cref="EndEdit"/> runs with the text, before the next
 /// widget sees its press.
 /// </summary>
@@ -24,6 +26,9 @@ public sealed class UiInputField : UiSelectable
     public event Action<string>? ValueChanged;
 
     public event Action<string>? EndEdit;
+
+    /// <summary>A typed character the font cannot draw (a control character among them); the text is left as it was.</summary>
+    public event Action<Rune>? CharacterRefused;
 
     /// <summary>The label that shows the text.</summary>
     public UiText? TextComponent { get; set; }
@@ -76,7 +81,18 @@ public sealed class UiInputField : UiSelectable
         var typed = input.TypedCharacters;
         for (var i = 0; i < typed.Count; i++)
         {
-            Insert(typed[i]);
+            Rune rune;
+            if (i + 1 < typed.Count && char.IsSurrogatePair(typed[i], typed[i + 1]))
+            {
+                rune = new Rune(typed[i], typed[i + 1]);
+                i++;
+            }
+            else if (!Rune.TryCreate(typed[i], out rune))
+            {
+                // Half of a pair is no character at all.
+                continue;
+            }
+            Insert(rune);
         }
         if (input.WasPressed(InputKey.Backspace) && CaretPosition > 0)
         {
@@ -144,15 +160,21 @@ public sealed class UiInputField : UiSelectable
         _caret.Color = CaretColor;
     }
 
-    private void Insert(char c)
+    private void Insert(Rune rune)
     {
-        if (char.IsControl(c) || (CharacterLimit > 0 && _text.Length >= CharacterLimit))
+        var length = rune.Utf16SequenceLength;
+        if (CharacterLimit > 0 && _text.Length + length > CharacterLimit)
         {
             return;
         }
+        if (!Ui.TextMeasurer.CanDraw(rune))
+        {
+            CharacterRefused?.Invoke(rune);
+            return;
+        }
         var position = CaretPosition;
-        SetText(_text.Insert(position, c.ToString()), notify: true);
-        CaretPosition = position + 1;
+        SetText(_text.Insert(position, rune.ToString()), notify: true);
+        CaretPosition = position + length;
     }
 
     private void MoveCaret(int position)

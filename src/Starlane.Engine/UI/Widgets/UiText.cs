@@ -11,7 +11,8 @@ namespace Starlane.Engine.UI.Widgets;
 /// when <see cref="Wrap"/> is on and are aligned inside the rectangle. Measuring goes through
 /// the UI's <see cref="ITextMeasurer"/>, so the layout matches the font that draws it.
 /// Text that changes often (a counter) goes in through <see cref="SetText"/>, which copies it
-/// into a buffer the label keeps, so updating it allocates nothing.
+/// into a buffer the label keeps, so updating it allocates nothing. With <see cref="ShrinkToFit"/>
+/// a text too large for the rectangle is drawn smaller, so a long name is never cut off.
 /// </summary>
 public sealed class UiText : UiGraphic
 {
@@ -22,6 +23,8 @@ public sealed class UiText : UiGraphic
     private char[] _buffer = [];
     private string? _string = string.Empty;
     private int _version;
+    private (int Version, Vector2 Box, float FontSize, FontWeight Weight, bool Wrap, float LineSpacing, ITextMeasurer? Measurer) _fitFor;
+    private float _fitSize;
 
     public UiText() => RaycastTarget = false;
 
@@ -74,6 +77,9 @@ public sealed class UiText : UiGraphic
     /// <summary>Line height as a multiple of the font's own.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>Draws the text below <see cref="FontSize"/> when that is what it takes to fit the rectangle.</summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>The lines as last laid out.</summary>
     public TextLayout Layout => _layout;
 
@@ -96,7 +102,8 @@ public sealed class UiText : UiGraphic
     {
         var measurer = Ui.TextMeasurer;
         var placed = Rect.Placement;
-        _layout.Update(_content, _version, FontSize, Weight, placed.Size.X, Wrap, measurer);
+        var fontSize = DrawnSize(placed.Size, measurer);
+        _layout.Update(_content, _version, fontSize, Weight, placed.Size.X, Wrap, measurer);
         var lines = _layout.Lines;
         var lineIndex = lines.Count - 1;
         for (var i = 0; i < lines.Count; i++)
@@ -109,9 +116,9 @@ public sealed class UiText : UiGraphic
         }
         var line = lines[lineIndex];
         var offset = Math.Clamp(index - line.Start, 0, line.Text.Length);
-        var lineHeight = measurer.LineHeight(FontSize) * LineSpacing;
+        var lineHeight = measurer.LineHeight(fontSize) * LineSpacing;
         var (x, top) = LineOrigin(placed, line.Width, lineIndex, lines.Count, lineHeight);
-        return (x + measurer.Measure(line.Text.Span[..offset], FontSize, Weight), top, lineHeight);
+        return (x + measurer.Measure(line.Text.Span[..offset], fontSize, Weight), top, lineHeight);
     }
 
     internal override void Emit(UiDrawList list, in UiPlacement placed, float groupAlpha)
@@ -122,10 +129,11 @@ public sealed class UiText : UiGraphic
             return;
         }
         var measurer = Ui.TextMeasurer;
-        _layout.Update(_content, _version, FontSize, Weight, placed.Size.X, Wrap, measurer);
+        var fontSize = DrawnSize(placed.Size, measurer);
+        _layout.Update(_content, _version, fontSize, Weight, placed.Size.X, Wrap, measurer);
         var lines = _layout.Lines;
-        var lineHeight = measurer.LineHeight(FontSize) * LineSpacing;
-        var fontPixels = FontSize * MathF.Abs(placed.Scale.Y);
+        var lineHeight = measurer.LineHeight(fontSize) * LineSpacing;
+        var fontPixels = fontSize * MathF.Abs(placed.Scale.Y);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -148,6 +156,34 @@ public sealed class UiText : UiGraphic
     }
 
     private bool Changes(ReadOnlySpan<char> text) => !text.SequenceEqual(_content.Span);
+
+    /// <summary>The size the text is drawn at in a rectangle of <paramref name="box"/>; worked out again only when the text or the box changes.</summary>
+    private float DrawnSize(Vector2 box, ITextMeasurer measurer)
+    {
+        if (!ShrinkToFit)
+        {
+            return FontSize;
+        }
+        var key = (_version, box, FontSize, Weight, Wrap, LineSpacing, (ITextMeasurer?)measurer);
+        if (key == _fitFor)
+        {
+            return _fitSize;
+        }
+        _layout.Update(_content, _version, FontSize, Weight, box.X, Wrap, measurer);
+        var height = _layout.Lines.Count * measurer.LineHeight(FontSize) * LineSpacing;
+        var scale = 1f;
+        if (_layout.Width > box.X && _layout.Width > 0f)
+        {
+            scale = box.X / _layout.Width;
+        }
+        if (height > box.Y && height > 0f)
+        {
+            scale = MathF.Min(scale, box.Y / height);
+        }
+        _fitFor = key;
+        _fitSize = FontSize * MathF.Max(scale, 0f);
+        return _fitSize;
+    }
 
     /// <summary>A line's left edge and its top, measured from the rectangle's top-left corner, in units.</summary>
     private (float X, float Top) LineOrigin(in UiPlacement placed, float lineWidth, int index, int count, float lineHeight)

@@ -23,7 +23,7 @@ public static class UIAvatarTemplate
 
         PanelLook.Image(card, "AvatarRim", UiPlace.At(UiAnchor.Top, new Vector2(0f, -370f)).Sized(360f, 360f), SpriteNames.Frame, UiTheme.CardEdge);
         panel.mainAvatar = UiBuilder.Image(card, "MainAvatar", UiPlace.At(UiAnchor.Top, new Vector2(0f, -370f)).Sized(330f, 330f), panel._spriteConfig.AvatarSprites[0]);
-        panel.nameText = UiBuilder.Text(card, "NameText", UiPlace.At(UiAnchor.Top, new Vector2(-60f, -620f)).Sized(640f, 100f), string.Empty, PanelLook.Label(60f, UiTheme.Text));
+        panel.nameText = UiBuilder.Text(card, "NameText", UiPlace.At(UiAnchor.Top, new Vector2(-60f, -620f)).Sized(640f, 100f), string.Empty, PanelLook.Label(60f, UiTheme.Text) with { ShrinkToFit = true });
         PanelLook.Button<ButtonAnim>(card, "NameButton", UiPlace.At(UiAnchor.Top, new Vector2(340f, -620f)).Sized(120f, 100f), UiTheme.Cyan, SpriteNames.Gear).Clicked += panel.OnFrameName;
 
         for (var i = 0; i < panel._spriteConfig.AvatarSprites.Count; i++)
@@ -58,7 +58,10 @@ public static class UIAvatarTemplate
         // The frame sits behind the picture, so it shows as a rim.
         sample.frameSelect = PanelLook.Image(button.Transform, "Frame", UiPlace.Fill, SpriteNames.Frame, UiTheme.Gold).Owner;
         UiBuilder.Image(button.Transform, "Picture", UiPlace.Inset(12f), picture);
-        sample.iconCheck = PanelLook.Image(button.Transform, "Check", UiPlace.At(UiAnchor.TopRight, new Vector2(-30f, -30f)).Sized(52f, 52f), SpriteNames.Check, UiTheme.Gold).Owner;
+        // On a dark badge, so the mark still shows over the gold frame of the picture being previewed.
+        var badge = PanelLook.Image(button.Transform, "Check", UiPlace.At(UiAnchor.TopRight, new Vector2(-30f, -30f)).Sized(56f, 56f), SpriteNames.Frame, UiTheme.Backdrop);
+        PanelLook.Image(badge.Transform, "Mark", UiPlace.Centered(44f, 44f), SpriteNames.Check, UiTheme.Gold);
+        sample.iconCheck = badge.Owner;
         sample.frameSelect.SetActive(false);
         sample.iconCheck.SetActive(false);
         return sample;

@@ -77,7 +77,8 @@ public static class UIMainMenuTemplate
 
     private static UIPlayerInfo PlayerInfo(Transform parent)
     {
-        var card = PanelLook.Card(parent, "PlayerInfo", UiPlace.At(UiAnchor.TopLeft, new Vector2(230f, -110f)).Sized(420f, 150f)).Transform;
+        // Narrow enough to end before the currency bar, which would otherwise cover the end of the name.
+        var card = PanelLook.Card(parent, "PlayerInfo", UiPlace.At(UiAnchor.TopLeft, new Vector2(200f, -110f)).Sized(360f, 150f)).Transform;
         var info = card.Owner.AddComponent<UIPlayerInfo>();
         var avatar = PanelLook.Button<ButtonAnim>(card, "AvatarButton", UiPlace.At(UiAnchor.Left, new Vector2(75f, 0f)).Sized(120f, 120f), UiTheme.CardEdge);
         avatar.Clicked += info.OnAvatarClick;
@@ -88,9 +89,10 @@ public static class UIMainMenuTemplate
             info._spriteConfig.AvatarSprites.Add(runtime.Resources.Load<Sprite>(path) ?? throw new KeyNotFoundException($"No sprite '{path}'."));
         }
         info.avaImg = UiBuilder.Image(avatar.Transform, "Avatar", UiPlace.Centered(104f, 104f), info._spriteConfig.AvatarSprites[0], Color.White);
-        var name = PanelLook.Button<ButtonAnim>(card, "PlayerNameButton", UiPlace.At(UiAnchor.Right, new Vector2(-140f, 0f)).Sized(260f, 100f), UiTheme.Card);
+        var name = PanelLook.Button<ButtonAnim>(card, "PlayerNameButton", UiPlace.At(UiAnchor.Right, new Vector2(-112f, 0f)).Sized(204f, 100f), UiTheme.Card);
         name.Clicked += info.OnFrameNameClick;
-        info.nameText = UiBuilder.Text(name.Transform, "Name", UiPlace.Centered(250f, 90f), string.Empty, PanelLook.Label(UiTheme.SmallSize - 8f, UiTheme.Text));
+        // A long name takes a second line before it gets smaller.
+        info.nameText = UiBuilder.Text(name.Transform, "Name", UiPlace.Centered(190f, 90f), string.Empty, PanelLook.Label(UiTheme.SmallSize - 8f, UiTheme.Text) with { Wrap = true, ShrinkToFit = true });
         return info;
     }
 }

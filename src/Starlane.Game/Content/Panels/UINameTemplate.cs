@@ -19,9 +19,11 @@ public static class UINameTemplate
         var field = UiBuilder.InputField(card, "NameField", UiPlace.At(UiAnchor.Center, new Vector2(0f, 40f)).Sized(680f, 120f), ProjectSprites.Get(context.Runtime, SpriteNames.Frame), UiTheme.Text);
         var inside = UiPlace.Inset(new UiBorder(Left: 30, Bottom: 0, Right: 30, Top: 0));
         field.Placeholder = UiBuilder.Text(field.Transform, "Placeholder", inside, "Type your name", new UiTextStyle(UiTheme.SmallSize, UiTheme.MutedText, UiAlignment.MiddleLeft, Wrap: false));
-        field.TextComponent = UiBuilder.Text(field.Transform, "Text", inside, string.Empty, new UiTextStyle(UiTheme.LabelSize, UiTheme.Backdrop, UiAlignment.MiddleLeft, Wrap: false));
+        field.TextComponent = UiBuilder.Text(field.Transform, "Text", inside, string.Empty, new UiTextStyle(UiTheme.LabelSize, UiTheme.Backdrop, UiAlignment.MiddleLeft, Wrap: false) { ShrinkToFit = true });
         field.CharacterLimit = UIName.MaxLength;
         field.EndEdit += panel.OnEndEdit;
+        field.ValueChanged += panel.OnValueChange;
+        field.CharacterRefused += panel.OnCharacterRefused;
         panel.nameField = field;
         panel.hintText = UiBuilder.Text(card, "Hint", UiPlace.At(UiAnchor.Center, new Vector2(0f, -70f)).Sized(720f, 70f), string.Empty, PanelLook.Label(UiTheme.SmallSize, UiTheme.Danger));
 

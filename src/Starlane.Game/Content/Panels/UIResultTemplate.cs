@@ -27,7 +27,8 @@ public static class UIResultTemplate
         PanelLook.Image(crystals, "Icon", UiPlace.At(UiAnchor.Left, new Vector2(60f, 0f)).Sized(90f, 90f), SpriteNames.Crystal, UiTheme.Cyan);
         panel.crystalText = UiBuilder.Text(crystals, "Amount", UiPlace.At(UiAnchor.Center, new Vector2(50f, 0f)).Sized(280f, 100f), "0", PanelLook.Label(UiTheme.TitleSize, UiTheme.Cyan));
 
-        PanelLook.Button<ButtonAnim>(card, "DoubleButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 330f)).Sized(600f, 160f), UiTheme.Gold, SpriteNames.Video, "x2 CRYSTALS").Clicked += panel.OnX2Prize;
+        panel.adsButton = AdsButtonLook.Create(card, "DoubleButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 330f)).Sized(600f, 160f), UiTheme.Gold, "x2 CRYSTALS", AdsCDEnum.DOUBLE_REWARDS);
+        panel.adsButton.button!.Clicked += panel.OnX2Prize;
         PanelLook.Button<ButtonAnim>(card, "CollectButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 130f)).Sized(420f, 140f), UiTheme.Cyan, caption: "COLLECT").Clicked += panel.OnGetRewards;
         panel.coinCoinEffect = CoinFlight.Build(card, "CrystalFlight", UiPlace.At(UiAnchor.Center, new Vector2(-140f, -140f)), SpriteNames.Crystal, UiTheme.Cyan);
         return panel.Owner;

@@ -19,7 +19,9 @@ public static class UIReviveTemplate
         UiBuilder.Text(card, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -110f)).Sized(760f, 120f), "REVIVE?", PanelLook.Label(UiTheme.TitleSize, UiTheme.Gold));
         UiBuilder.Text(card, "Hint", UiPlace.At(UiAnchor.Top, new Vector2(0f, -210f)).Sized(760f, 60f), "Watch an ad to fly on.", PanelLook.Label(UiTheme.SmallSize, UiTheme.MutedText));
         panel.timerBar = TimerBar(card);
-        PanelLook.Button<ButtonAnim>(card, "ReviveButton", UiPlace.At(UiAnchor.Center, new Vector2(0f, -100f)).Sized(560f, 160f), UiTheme.Gold, SpriteNames.Video, "REVIVE").Clicked += panel.OnYes;
+        // Revives have no cooldown of their own: the kind without a cooldown name.
+        panel.reviveAdsButton = AdsButtonLook.Create(card, "ReviveButton", UiPlace.At(UiAnchor.Center, new Vector2(0f, -100f)).Sized(560f, 160f), UiTheme.Gold, "REVIVE", AdsCDEnum.GAME_OVER);
+        panel.reviveAdsButton.button!.Clicked += panel.OnYes;
         PanelLook.Button<ButtonAnim>(card, "CancelButton", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 110f)).Sized(PopupCard.ButtonSize), UiTheme.Danger, caption: "NO").Clicked += panel.OnNo;
         return panel.Owner;
     });

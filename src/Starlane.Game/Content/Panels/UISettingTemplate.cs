@@ -21,12 +21,12 @@ public static class UISettingTemplate
         return panel.Owner;
     });
 
-    /// <summary>A switch row: its button with icon and caption, and the check mark that shows it on.</summary>
+    /// <summary>A switch row: one button that holds its icon, caption and the box with the check mark that shows it on, so a click anywhere on the row switches.</summary>
     private static SceneObject Switch(Transform card, string name, float y, string icon, string caption, Action onClick)
     {
-        var button = PanelLook.Button<ButtonAnim>(card, name, UiPlace.At(UiAnchor.Center, new Vector2(-50f, y)).Sized(520f, 140f), UiTheme.Cyan, icon, caption);
+        var button = PanelLook.Button<ButtonAnim>(card, name, UiPlace.At(UiAnchor.Center, new Vector2(0f, y)).Sized(700f, 140f), UiTheme.Cyan, icon, caption);
         button.Clicked += onClick;
-        var box = PanelLook.Image(card, name + "Box", UiPlace.At(UiAnchor.Center, new Vector2(290f, y)).Sized(110f, 110f), SpriteNames.Frame, UiTheme.CardEdge);
+        var box = PanelLook.Image(button.Transform, name + "Box", UiPlace.At(UiAnchor.Right, new Vector2(-80f, 0f)).Sized(110f, 110f), SpriteNames.Frame, UiTheme.Card);
         return PanelLook.Image(box.Transform, "Check", UiPlace.Centered(84f, 84f), SpriteNames.Check, UiTheme.Gold).Owner;
     }
 }

@@ -42,7 +42,7 @@ public static class UIShopTemplate
         var list = offers.Transform;
 
         var crystals = Row(list, "FreeCrystal", SpriteNames.Crystal, UiTheme.Cyan, "FREE CRYSTALS", "Watch a video");
-        panel.freeCrytalText = UiBuilder.Text(crystals, "Amount", UiPlace.At(UiAnchor.Left, new Vector2(110f, -78f)).Sized(160f, 56f), "+10", PanelLook.Label(UiTheme.SmallSize, UiTheme.Cyan));
+        panel.freeCrytalText = UiBuilder.Text(crystals, "Amount", UiPlace.At(UiAnchor.Left, new Vector2(110f, -78f)).Sized(160f, 56f), "10", PanelLook.Label(UiTheme.SmallSize, UiTheme.Cyan));
         panel.freeCrytalAdsButton = AdsButtonLook.Create(crystals, "FreeCrystalButton", RightButton(), UiTheme.Cyan, "FREE", AdsCDEnum.EARN_COINS);
         panel.freeCrytalAdsButton.button!.Clicked += panel.OnFreeCrystal;
 

@@ -10,6 +10,8 @@ namespace Starlane.Game;
 /// screen, or else, while the run has the controls, the pause control. Space presses the boost
 /// control while the run has the controls. A key presses a control as a tap on its centre
 /// would, and only when nothing covers it there. Steering keys are the host's resting finger.
+/// What each key of the keyboard means is the engine's <see cref="KeyboardMap"/>: while a text
+/// field has the keyboard, Space and the letters are text only, so they press and steer nothing.
 /// </summary>
 public sealed class DesktopKeys : Behaviour
 {

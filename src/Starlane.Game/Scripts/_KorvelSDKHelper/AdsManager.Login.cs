@@ -75,7 +75,7 @@ public sealed partial class AdsManager
         }
         else
         {
-            Log.Warning("Updated Game Data Failed");
+            Log.Info("Updated Game Data Failed");
             callback?.Invoke(false);
         }
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Starlane.Engine.Core;
 using Starlane.Engine.UI.Widgets;
 
@@ -27,7 +26,7 @@ public sealed class PriceButton : Behaviour
         if (priceText is not null)
         {
             priceText.Owner.SetActive(price > 0f);
-            priceText.Text = price.ToString(CultureInfo.CurrentCulture);
+            priceText.Text = NumberTexts.General(price);
         }
         SetLocked(price <= 0f);
         IsShowPrice = price > 0f;

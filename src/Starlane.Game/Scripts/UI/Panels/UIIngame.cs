@@ -60,6 +60,8 @@ public sealed class UIIngame : BasePanel
             _boostHandlersRegistered = true;
         }
         UpdateCountBoost();
+        // The points keep the last run's value until the first step after the intro; the display starts afresh.
+        scoreText?.IncreaseScoreToTarget(0f);
         SubscribePoints(gameManager);
     }
 

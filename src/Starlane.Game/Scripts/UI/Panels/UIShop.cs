@@ -96,7 +96,7 @@ public sealed class UIShop : BasePanel
         if (freeCrytalText is not null)
         {
             freeCrytalText.Owner.SetActive(freeCrytal > 0);
-            freeCrytalText.Text = "+" + freeCrytal.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            freeCrytalText.Text = freeCrytal.ToString(System.Globalization.CultureInfo.CurrentCulture);
         }
         tapjoyButton?.SetActive(KorvelSupport.IsHasTapJoy);
         fyberButton?.SetActive(KorvelSupport.IsHasFyber);
@@ -105,6 +105,5 @@ public sealed class UIShop : BasePanel
         KorvelSupport.Analytics.LogEvent(TrackingConstant.OPEN_SHOP, TrackingConstant.OPEN_SHOP + "_fail", 1);
     }
 
-    private void ShowBalance() =>
-        crystalText?.Text = ((int)MathF.Max(SaveLoadManager.PlayerData.Coin, 0f)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private void ShowBalance() => crystalText?.Text = NumberTexts.General(MathF.Max(SaveLoadManager.PlayerData.Coin, 0f));
 }

@@ -5,7 +5,7 @@ using Starlane.Engine.UI.Widgets;
 
 namespace Starlane.Game;
 
-/// <summary>The profile: browse the avatar pictures, take one after a rewarded-ad call, and open the name panel.</summary>
+/// <summary>The profile: browse the avatar pictures, take one after a rewarded-ad call (its check moves to it at once), and open the name panel.</summary>
 public sealed class UIAvatar : BasePanel
 {
     public SpriteConfigSO? _spriteConfig;
@@ -52,6 +52,11 @@ public sealed class UIAvatar : BasePanel
             }
             selectButton?.SetActive(false);
             UserProfile.Instance?.ChangeAvatar(index);
+            // The check moves to the picture taken at once, not on the next opening.
+            for (var i = 0; i < samples.Count; i++)
+            {
+                samples[i].EnableCurrent(i == index);
+            }
         });
     }
 

@@ -15,12 +15,15 @@ public sealed class UIAvatarSample : Behaviour
 
     public void Init(bool isSelected, int idx, Action<int>? callback)
     {
-        iconCheck?.SetActive(isSelected);
+        EnableCurrent(isSelected);
         _onClick = callback;
         _index = idx;
     }
 
     public void EnableSelected(bool selected) => frameSelect?.SetActive(selected);
+
+    /// <summary>Marks the picture as the player's avatar, or not.</summary>
+    public void EnableCurrent(bool current) => iconCheck?.SetActive(current);
 
     public void OnClick() => _onClick?.Invoke(_index);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Korvel.Ads;
 using Korvel.Modules;
 using Starlane.Engine.UI.Widgets;
@@ -7,7 +9,8 @@ namespace Starlane.Game;
 /// <summary>
 /// Changes the player's name after a rewarded-ad call. The name is taken trimmed and cut to
 /// <see cref="MaxLength"/>; a blank name or one holding control characters is refused, and the
-/// hint under the field says why.
+/// hint under the field says why, as it does for a typed character the font cannot draw. The
+/// hint goes as soon as the field holds a name that would be taken.
 /// </summary>
 public sealed class UIName : BasePanel
 {
@@ -23,6 +26,20 @@ public sealed class UIName : BasePanel
     public UiText? hintText;
 
     public void OnEndEdit(string value) => cacheName = value;
+
+    public void OnValueChange(string value)
+    {
+        if (hintText is { Text.Length: > 0 } && TryTake(value, out _, out _))
+        {
+            ShowHint(string.Empty);
+        }
+    }
+
+    /// <summary>A typed character the field refused: a control character, or one the font has no glyph for.</summary>
+    public void OnCharacterRefused(Rune rune) =>
+        ShowHint(Rune.IsControl(rune) ? ControlHint : UndrawableHint(rune));
+
+    public static string UndrawableHint(Rune rune) => string.Create(CultureInfo.InvariantCulture, $"That character cannot be shown (U+{rune.Value:X4}).");
 
     public void OnConfirm()
     {

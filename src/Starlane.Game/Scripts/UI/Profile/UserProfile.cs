@@ -30,5 +30,5 @@ public sealed class UserProfile : Singleton<UserProfile>
 
     public void RegisterOnChangeAvatar(Action<int> callback) => _onChangeAvatar.Add(callback);
 
-    protected override void OnEnabled() => Log.Info(UserData.FilePathIn(Runtime.Environment.PersistentDataPath));
+    protected override void OnEnabled() => Log.Error(UserData.FilePathIn(Runtime.Environment.PersistentDataPath));
 }

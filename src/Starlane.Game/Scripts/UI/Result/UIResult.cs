@@ -16,6 +16,9 @@ public sealed class UIResult : BasePanel
 
     public UiText? crystalText;
 
+    /// <summary>The doubling control: it shows the "doubleRewardCD" cooldown and takes no click while it runs.</summary>
+    public AdsButton? adsButton;
+
     public ShipPreview? shipPreview;
 
     public UICoinEffect? coinCoinEffect;
@@ -115,6 +118,7 @@ public sealed class UIResult : BasePanel
             OnGetRewards();
         }
         UserLocalData.AddCoin(GameManager.Instance?.Crystal ?? 0);
+        adsButton?.UpdateUI();
         KorvelSupport.Analytics.LogEvent(TrackingConstant.ENDGAME_ADS, TrackingConstant.ENDGAME_ADS + "_success", 1);
     }
 }

@@ -14,6 +14,9 @@ public sealed class UIRevive : BasePanel
 
     public UITimerBar? timerBar;
 
+    /// <summary>The revive control; revives have no cooldown, so it shows its normal face.</summary>
+    public AdsButton? reviveAdsButton;
+
     private Action? _onNo;
 
     public void OnYes()
@@ -58,6 +61,7 @@ public sealed class UIRevive : BasePanel
             timerBar.RegisterOnCompleted(_onNo ??= OnNo);
         }
         SetShowUI(true);
+        reviveAdsButton?.UpdateUI();
     }
 
     private void OnAdAnswered(bool granted)
