@@ -112,6 +112,7 @@ public sealed class SaveLoadManagerTests : IDisposable
     public void A_save_path_that_is_not_a_regular_file_starts_a_new_record_with_one_line_and_nothing_written_aside(string kind)
     {
         HostileFile.Make(kind, _game.SavePath);
+        _game.Log.Clear();
 
         // Twice, as the start loads it: said once.
         SaveLoadManager.LoadPlayerData();
@@ -130,6 +131,7 @@ public sealed class SaveLoadManagerTests : IDisposable
     {
         var large = new byte[PlayerDataReader.MaxPayloadBytes + 1];
         File.WriteAllBytes(_game.SavePath, large);
+        _game.Log.Clear();
 
         var record = SaveLoadManager.PlayerData;
 
