@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Game;
@@ -5,24 +6,22 @@ using Starlane.Game;
 namespace Starlane.Desktop.Bench;
 
 /// <summary>
-/// The frame rate of the game drawn in the window, uncapped and without vsync, over the frames
-/// in which the run is in flight. Obstacle hits explode but do not end the run, so the ship keeps
-/// flying over the recycled track with its effects and the in-game display.
+/// The game as a player starts it, in the window: the time from launch to the first frame, the
+/// resident memory and font textures once the menu has stood a while, then the frame rate,
+/// uncapped and without vsync, and the bytes allocated per frame over the frames in flight.
+/// Obstacle hits explode but do not end the run, so the ship keeps flying over the recycled track
+/// with its effects and the in-game display.
 /// </summary>
 internal static class RunFrameRate
 {
     private const int DefaultFrames = 3000;
+    private const int MenuFrames = 120;
 
-    /// <summary>Plays from the menu as a player would, once the start-up loading has ended.</summary>
-    private static void PressPlayOnceTheMenuIsUp(ref bool played)
-    {
-        if (played || PanelManager.Instance is not { IsShowUILoading: false } panels)
-        {
-            return;
-        }
-        panels.Get<UIMainMenu>(nameof(UIMainMenu))?.OnPlay();
-        played = true;
-    }
+    /// <summary>Frames in flight before allocations count: the pools fill and every segment has come by.</summary>
+    private const int AllocationWarmup = 300;
+    private const int AllocationFrames = 1000;
+
+    private const double Megabyte = 1024.0 * 1024.0;
 
     public static int Run(WindowHostOptions options)
     {
@@ -30,18 +29,33 @@ internal static class RunFrameRate
         using var host = new WindowHost(options with { Frames = frames, ScreenshotPath = null, FrameCap = 0, VSync = false });
         GameInstaller.Install(host.Runtime);
         var times = new List<double>(frames);
-        var played = false;
+        var allocations = new FrameAllocations(AllocationFrames);
+        TimeSpan? launch = null;
+        long? resident = null;
+        var menuFrames = 0;
         host.Run(elapsed =>
         {
+            launch ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
             var controls = GameManager.Instance?._mainPlayer?.controls;
             if (controls is not { _isStartGame: true })
             {
-                PressPlayOnceTheMenuIsUp(ref played);
+                if (PanelManager.Instance is { IsShowUILoading: false } panels && ++menuFrames == MenuFrames)
+                {
+                    resident = ResidentMemory.Bytes();
+                    panels.Get<UIMainMenu>(nameof(UIMainMenu))?.OnPlay();
+                }
                 return;
             }
             controls._config!.isTestMap = true;
             times.Add(elapsed.TotalMilliseconds);
+            if (times.Count >= AllocationWarmup)
+            {
+                allocations.FrameEnded();
+            }
         });
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(c, "launch to first frame: {0:0.000} s", launch?.TotalSeconds));
+        Console.WriteLine(string.Format(c, "menu after {0} frames: resident {1:0.0} MB, font textures {2:0.0} MB", MenuFrames, resident / Megabyte, host.Fonts.TextureBytes / Megabyte));
         if (times.Count == 0)
         {
             Console.Error.WriteLine("Starlane: the run did not start within the frames; give more with --frames.");
@@ -49,10 +63,18 @@ internal static class RunFrameRate
         }
         var mean = times.Average();
         var sorted = times.Order().ToArray();
-        var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(c, "run {0}x{1}: {2} frames in flight of {3}, uncapped, no vsync", options.Width, options.Height, times.Count, frames));
         Console.WriteLine(string.Format(c, "frame: {0:0.000} ms mean ({1:0} fps), median {2:0.000} ms, 99th percentile {3:0.000} ms ({4:0} fps)",
             mean, 1000 / mean, sorted[sorted.Length / 2], sorted[(int)(sorted.Length * 0.99)], 1000 / sorted[(int)(sorted.Length * 0.99)]));
+        if (allocations.IsFull)
+        {
+            Console.WriteLine(string.Format(c, "allocated: {0:0.0} B per frame over {1} frames after {2} in flight, {3} frames allocating, at most {4} B",
+                allocations.Total / (double)allocations.Count, allocations.Count, AllocationWarmup, allocations.FramesAllocating, allocations.Max));
+        }
+        else
+        {
+            Console.WriteLine(string.Format(c, "allocated: not measured, {0} of {1} frames in flight after the warm-up; give more with --frames", allocations.Count, AllocationFrames));
+        }
         return 0;
     }
 }

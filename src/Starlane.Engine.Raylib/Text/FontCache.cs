@@ -47,6 +47,9 @@ public sealed class FontCache : IDisposable
     /// <summary>Atlases rasterised so far; all of them are made when the window opens.</summary>
     public int Loads { get; private set; }
 
+    /// <summary>Bytes of the atlases' textures, as uploaded.</summary>
+    public long TextureBytes => _regular.Concat(_bold).Sum(font => (long)RaylibApi.GetPixelDataSize(font.Texture.Width, font.Texture.Height, font.Texture.Format));
+
     /// <summary>The atlas to draw text of <paramref name="size"/> pixels from; pass the size itself to raylib's drawing.</summary>
     public Font Get(float size, FontWeight weight = FontWeight.Regular)
     {
