@@ -13,7 +13,7 @@ namespace Starlane.Desktop.Bench;
 /// but do not end the run, so the ship keeps flying over the recycled track with its effects and
 /// the in-game display. The idle ad offer is switched off, as in the headless run benchmark.
 /// </summary>
-internal static class RunFrameRate
+internal static class RunBench
 {
     private const int MenuFrames = 120;
 
