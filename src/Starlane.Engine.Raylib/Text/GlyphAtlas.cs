@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using RaylibApi = Raylib_cs.Raylib;
@@ -58,7 +59,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
                     area += (long)cell.Item1 * cell.Item2;
                 }
             }
-            var width = Math.Max(MinWidth, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Ceiling(Math.Sqrt(area))));
+            var width = Math.Max(MinWidth, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Ceiling(Math.Sqrt(area))));
             var (places, height) = ShelfPacker.Pack(cells, width);
             var texture = Upload(glyphs, codepoints.Length, places, width, height);
             if (texture.Id == 0)
