@@ -17,7 +17,8 @@ public sealed record DesktopArguments
           --data-dir DIR     persistent-data folder (settings, log); default the user's data folder
           --showcase         show the drawing showcase instead of the game
           --bench            measure the frame time against a bare raylib loop and print it
-          --bench-run        measure the frame rate of the game in flight, uncapped, and print it
+          --bench-run        measure the game as played: launch to first frame, memory at the menu, then the
+                             frame rate (uncapped) and the allocations per frame in flight; print them
           --gallery          show every UI widget in its states
           --panel ID         show one panel on its own after the login: UIShop (with a looping coin flight),
                              UINotEnoughResource, UIDisconnect or UIAirdropPopup

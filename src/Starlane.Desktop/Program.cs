@@ -50,7 +50,7 @@ internal static class Program
         }
         if (arguments.BenchRun)
         {
-            return RunFrameRate.Run(options);
+            return RunBench.Run(options);
         }
         try
         {

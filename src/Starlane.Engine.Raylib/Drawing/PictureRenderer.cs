@@ -46,14 +46,16 @@ public sealed class PictureRenderer : IDisposable
         var ui = UiSystem.Of(runtime).BuildDrawList();
         _list.Gather(runtime.Scenes);
         var main = MainCamera();
-        foreach (var camera in _list.Cameras)
+        var cameras = _list.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (camera.TargetTexture is { } target)
             {
                 var texture = _targets.Get(target);
                 RaylibApi.BeginTextureMode(texture);
                 RaylibApi.ClearBackground(Colors.ToRaylib(target.ClearColor));
-                _scene.Draw(_list, camera, target.Width / (float)target.Height, target.Includes);
+                _scene.Draw(_list, camera, target.Width / (float)target.Height, target);
                 RaylibApi.EndTextureMode();
             }
         }
@@ -93,8 +95,10 @@ public sealed class PictureRenderer : IDisposable
 
     private Engine.Drawing.Camera? MainCamera()
     {
-        foreach (var camera in _list.Cameras)
+        var cameras = _list.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (camera.TargetTexture is null && camera.CompareTag(Engine.Drawing.Camera.MainCameraTag))
             {
                 return camera;

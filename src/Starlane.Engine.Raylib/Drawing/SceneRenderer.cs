@@ -29,8 +29,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material.Shader = _shader.Shader;
     }
 
-    /// <summary>Draws what <paramref name="camera"/> sees of <paramref name="list"/>, those objects that pass <paramref name="include"/>.</summary>
-    public void Draw(DrawList list, Camera camera, float aspect, Func<SceneObject, bool>? include = null)
+    /// <summary>Draws what <paramref name="camera"/> sees of <paramref name="list"/>; into a <paramref name="target"/>, only what it includes.</summary>
+    public void Draw(DrawList list, Camera camera, float aspect, RenderTextureTarget? target = null)
     {
         var pose = camera.Transform;
         var position = pose.Position;
@@ -51,7 +51,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (camera.Sees(renderer.Owner) && (include is null || include(renderer.Owner)))
+            if (Shows(camera, target, renderer.Owner))
             {
                 DrawRenderer(renderer);
             }
@@ -59,22 +59,25 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (var trail in list.Trails)
+        // Index loops: a foreach over the read-only lists would box an enumerator every frame.
+        var trails = list.Trails;
+        for (var i = 0; i < trails.Count; i++)
         {
-            if (camera.Sees(trail.Owner) && (include is null || include(trail.Owner)))
+            if (Shows(camera, target, trails[i].Owner))
             {
-                EffectDrawer.DrawTrail(trail, position);
+                EffectDrawer.DrawTrail(trails[i], position);
             }
         }
         Rlgl.DrawRenderBatchActive();
         RaylibApi.BeginBlendMode(BlendMode.Additive);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
-        foreach (var effect in list.Effects)
+        var effects = list.Effects;
+        for (var i = 0; i < effects.Count; i++)
         {
-            if (camera.Sees(effect.Owner) && (include is null || include(effect.Owner)))
+            if (Shows(camera, target, effects[i].Owner))
             {
-                EffectDrawer.DrawParticles(effect, right, up, _textures.Dot);
+                EffectDrawer.DrawParticles(effects[i], right, up, _textures.Dot);
             }
         }
         RaylibApi.EndBlendMode();
@@ -95,6 +98,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
         _shader.Dispose();
     }
+
+    private static bool Shows(Camera camera, RenderTextureTarget? target, SceneObject owner) =>
+        camera.Sees(owner) && (target is null || target.Includes(owner));
 
     private void SetLighting(DirectionalLight? light, Camera camera, Vector3 viewPosition)
     {

@@ -51,7 +51,7 @@ public sealed class WindowHost : IDisposable
         RaylibApi.SetExitKey(KeyboardKey.Null);
         RaylibApi.SetTargetFPS(options.FrameCap);
 
-        _fonts = new FontCache(options.FontFolder, Runtime.Log);
+        _fonts = new FontCache(options.FontFolder, Runtime.Log, PictureBox().Height);
         _renderer = new PictureRenderer(_fonts);
         _audio = new RaylibAudioOutput(Runtime.Log);
         UiSystem.Of(Runtime).TextMeasurer = _renderer.UiMetrics;
@@ -111,7 +111,7 @@ public sealed class WindowHost : IDisposable
         while (!_stopRequested && !RaylibApi.WindowShouldClose() && (_options.Frames is not { } limit || FramesRun < limit))
         {
             var frameStart = clock.Elapsed;
-            var box = Letterbox.Fit(RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight(), WindowHostOptions.PictureAspectWidth, WindowHostOptions.PictureAspectHeight);
+            var box = PictureBox();
             if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
             {
                 RaylibApi.ToggleBorderlessWindowed();
@@ -122,6 +122,7 @@ public sealed class WindowHost : IDisposable
             Runtime.RunFrame(dt, realDt);
             _audio.Update();
 
+            _fonts.Cover(box.Height);
             _renderer.Draw(Runtime, box);
             FramesRun++;
             if (_options.ScreenshotPath is { } path && _options.Frames is { } frames && FramesRun == frames)
@@ -155,6 +156,9 @@ public sealed class WindowHost : IDisposable
         RaylibApi.CloseWindow();
         Runtime.Dispose();
     }
+
+    private static Letterbox PictureBox() =>
+        Letterbox.Fit(RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight(), WindowHostOptions.PictureAspectWidth, WindowHostOptions.PictureAspectHeight);
 
     private void ReadFocus() => _focus.Update(RaylibApi.IsWindowFocused(), RaylibApi.IsWindowMinimized(), Runtime.Focus);
 }

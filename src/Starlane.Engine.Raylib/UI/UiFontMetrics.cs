@@ -17,8 +17,8 @@ public sealed unsafe class UiFontMetrics(FontCache fonts) : ITextMeasurer
 {
     private readonly Dictionary<(FontWeight, int), float> _advances = [];
 
-    /// <summary>The size the advances are read at; large, so rounding of advances is negligible.</summary>
-    public const float MeasureSize = 64f;
+    /// <summary>The size the advances are read at; large, so rounding of advances is negligible, and always loaded.</summary>
+    public const float MeasureSize = FontCache.MinimumTop;
 
     /// <summary>Line height as a multiple of the font size; the glyph box is one font size tall.</summary>
     public const float LineHeightPerEm = 1.2f;
