@@ -1,7 +1,4 @@
-using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
-using Starlane.Engine.UI;
-using Starlane.Engine.UI.Animation;
 using Starlane.Engine.UI.Widgets;
 
 namespace Korvel.Ads;
@@ -11,20 +8,14 @@ namespace Korvel.Ads;
 /// events and the ad-network manager answers them. Its look comes from the template
 /// "AdsFirstRewardPopup" of lowest priority in the resources.
 /// </summary>
-public sealed class AdsFirstRewardPopup : Behaviour
+public sealed class AdsFirstRewardPopup : AdsPopup
 {
     public const string TemplateName = "AdsFirstRewardPopup";
 
-    private static readonly int _open = UiAnimator.TriggerId("Open");
-    private static readonly int _close = UiAnimator.TriggerId("Close");
     private static AdsFirstRewardPopup? _instance;
 
-    public int _priority = 999;
     public UiButton? _closeButton;
     public UiButton? _getButton;
-    public UiAnimator? _animator;
-    public UiRaycaster? _raycaster;
-    private bool _isOpen;
 
     static AdsFirstRewardPopup() => HostReset.Register(() =>
     {
@@ -43,7 +34,7 @@ public sealed class AdsFirstRewardPopup : Behaviour
 
     public static bool isShowing { get; private set; }
 
-    public bool IsOpen => _isOpen;
+    protected override AdsPopup? Instance => _instance;
 
     /// <summary>Shows the popup, creating it on first use.</summary>
     public static void Open()
@@ -52,70 +43,21 @@ public sealed class AdsFirstRewardPopup : Behaviour
         {
             return;
         }
-        if (_instance is null || _instance.IsDestroyed)
-        {
-            _instance = PopupTemplates.CreateLowest<AdsFirstRewardPopup>(Runtime.Current, TemplateName, static p => p._priority);
-            if (_instance is null)
-            {
-                return;
-            }
-        }
-        _instance.Show();
+        _instance = LiveOrCreate(_instance, TemplateName);
+        _instance?.Show();
     }
 
-    /// <summary>The close button's action.</summary>
-    internal void Close()
-    {
-        isShowing = false;
-        _isOpen = false;
-        SetHitTesting(false);
-        _animator?.SetTrigger(_close);
-        Owner.SetActive(false);
-        OnClose?.Invoke();
-    }
+    protected override void SetShowing(bool showing) => isShowing = showing;
 
-    /// <summary>The get button's action: the close handlers run before the reward handlers.</summary>
-    internal void GetButtonClicked()
-    {
-        Close();
-        OnGetReward?.Invoke();
-    }
+    protected override void RaiseOpen() => OnOpen?.Invoke();
 
-    protected override void OnWake()
-    {
-        if (_instance is not null && !_instance.IsDestroyed && _instance != this)
-        {
-            Owner.Destroy();
-            return;
-        }
-        isShowing = false;
-        Owner.KeepAcrossScenes();
-        if (_closeButton is not null)
-        {
-            _closeButton.Clicked += Close;
-        }
-        if (_getButton is not null)
-        {
-            _getButton.Clicked += GetButtonClicked;
-        }
-    }
+    protected override void RaiseClose() => OnClose?.Invoke();
 
-    private void SetHitTesting(bool on)
-    {
-        _raycaster ??= GetComponent<UiRaycaster>();
-        if (_raycaster is not null)
-        {
-            _raycaster.Enabled = on;
-        }
-    }
+    protected override void RaiseGetReward() => OnGetReward?.Invoke();
 
-    private void Show()
+    protected override void WireButtons()
     {
-        isShowing = true;
-        _isOpen = true;
-        SetHitTesting(true);
-        Owner.SetActive(true);
-        _animator?.SetTrigger(_open);
-        OnOpen?.Invoke();
+        Wire(_closeButton, Close);
+        Wire(_getButton, GetButtonClicked);
     }
 }

@@ -1,9 +1,6 @@
 using System.Globalization;
 using Korvel.GoogleAdMob;
-using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
-using Starlane.Engine.UI;
-using Starlane.Engine.UI.Animation;
 using Starlane.Engine.UI.Widgets;
 
 namespace Korvel.Ads;
@@ -14,26 +11,20 @@ namespace Korvel.Ads;
 /// the get button, the popup asks for the ad through its static events. Its look comes from the
 /// template "AdsRewardCountDownPopup" of lowest priority in the resources.
 /// </summary>
-public sealed class AdsRewardCountDownPopup : Behaviour
+public sealed class AdsRewardCountDownPopup : AdsPopup
 {
     public const string TemplateName = "AdsRewardCountDownPopup";
     public const string CountDownPrefix = "FREE GEM ADS START IN ";
 
-    private static readonly int _open = UiAnimator.TriggerId("Open");
-    private static readonly int _close = UiAnimator.TriggerId("Close");
     private static AdsRewardCountDownPopup? _instance;
 
     /// <summary>Native-ad views of the popup, asked for fresh ads on every open.</summary>
     public List<KorvelAdmobNativeAd> nativeAds = [];
 
-    public int _priority = 999;
     public UiButton? _closeButton;
     public UiButton? _cancelButton;
     public UiButton? _getButton;
     public UiText? _countDownText;
-    public UiAnimator? _animator;
-    public UiRaycaster? _raycaster;
-    private bool _isOpen;
     private float _shownSeconds = -1f;
 
     static AdsRewardCountDownPopup() => HostReset.Register(() =>
@@ -57,8 +48,6 @@ public sealed class AdsRewardCountDownPopup : Behaviour
 
     public static bool isShowing { get; private set; }
 
-    public bool IsOpen => _isOpen;
-
     /// <summary>What the countdown label shows: whole seconds, halves away from zero.</summary>
     public string CountDownText { get; private set; } = "";
 
@@ -69,70 +58,31 @@ public sealed class AdsRewardCountDownPopup : Behaviour
         {
             return;
         }
-        if (_instance is null || _instance.IsDestroyed)
-        {
-            _instance = PopupTemplates.CreateLowest<AdsRewardCountDownPopup>(Runtime.Current, TemplateName, static p => p._priority);
-            if (_instance is null)
-            {
-                return;
-            }
-        }
-        _instance.Show();
+        _instance = LiveOrCreate(_instance, TemplateName);
+        _instance?.Show();
     }
 
-    /// <summary>The close and cancel buttons' action.</summary>
-    internal void Close()
-    {
-        isShowing = false;
-        _isOpen = false;
-        SetHitTesting(false);
-        _animator?.SetTrigger(_close);
-        Owner.SetActive(false);
-        OnClose?.Invoke();
-    }
+    protected override AdsPopup? Instance => _instance;
 
-    /// <summary>The get button's action: the close handlers run before the reward handlers.</summary>
-    internal void GetButtonClicked()
-    {
-        Close();
-        OnGetReward?.Invoke();
-    }
+    protected override void SetShowing(bool showing) => isShowing = showing;
 
-    protected override void OnWake()
-    {
-        if (_instance is not null && !_instance.IsDestroyed && _instance != this)
-        {
-            Owner.Destroy();
-            return;
-        }
-        isShowing = false;
-        Owner.KeepAcrossScenes();
-        if (_closeButton is not null)
-        {
-            _closeButton.Clicked += Close;
-        }
-        if (_cancelButton is not null)
-        {
-            _cancelButton.Clicked += Close;
-        }
-        if (_getButton is not null)
-        {
-            _getButton.Clicked += GetButtonClicked;
-        }
-    }
+    protected override void RaiseOpen() => OnOpen?.Invoke();
 
-    private void SetHitTesting(bool on)
+    protected override void RaiseClose() => OnClose?.Invoke();
+
+    protected override void RaiseGetReward() => OnGetReward?.Invoke();
+
+    /// <summary>The close and cancel buttons both close.</summary>
+    protected override void WireButtons()
     {
-        _raycaster ??= GetComponent<UiRaycaster>();
-        if (_raycaster is not null)
-        {
-            _raycaster.Enabled = on;
-        }
+        Wire(_closeButton, Close);
+        Wire(_cancelButton, Close);
+        Wire(_getButton, GetButtonClicked);
     }
 
     protected override void OnFrame()
     {
-        if (!_isOpen)
+        if (!IsOpen)
         {
             return;
         }
@@ -157,21 +107,18 @@ public sealed class AdsRewardCountDownPopup : Behaviour
     // Late, so the countdown written in this frame's steps is the one that decides.
     protected override void OnLateFrame()
     {
-        if (_isOpen && CountDownTime <= 0f)
+        if (IsOpen && CountDownTime <= 0f)
         {
-            OnGetReward?.Invoke();
+            RaiseGetReward();
             Close();
         }
     }
 
-    private void Show()
+    protected override void OnShown() => TriggerNativeAds();
+
+    /// <summary>Asks each native-ad view, in list order, for a fresh ad.</summary>
+    private void TriggerNativeAds()
     {
-        isShowing = true;
-        _isOpen = true;
-        SetHitTesting(true);
-        Owner.SetActive(true);
-        _animator?.SetTrigger(_open);
-        OnOpen?.Invoke();
         foreach (var view in nativeAds)
         {
             view.RequestNativeAd(null, null);

@@ -6,6 +6,7 @@ using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Starlane.Platform.AdNetwork;
 using Starlane.Platform.Overlays;
+using Starlane.Platform.UI;
 
 namespace Korvel.TestScreens;
 
@@ -27,33 +28,33 @@ public static class TestNativeAdCard
     {
         var root = ServiceOverlayLook.CardAt(parent, name, place);
         UiBuilder.Text(root.Transform, "Caption", UiPlace.Fill, "Native ad view: press Native ad",
-            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, ServiceOverlayLook.MutedText));
+            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, UiPalette.MutedText));
 
         // Opaque, so the caption does not show through the ad.
-        var holder = UiBuilder.Image(root.Transform, HolderName, UiPlace.Fill, ServiceOverlaySprites.Card, ServiceOverlayLook.Dark);
+        var holder = UiBuilder.Image(root.Transform, HolderName, UiPlace.Fill, ServiceOverlaySprites.Card, UiPalette.Backdrop);
         ServiceOverlayLook.CardAt(holder.Transform, "Face", UiPlace.Fill);
         var t = holder.Transform;
         var width = place.Size.X;
         var icon = Clickable(UiBuilder.RawImage(t, "Icon", UiPlace.At(UiAnchor.Left, new Vector2(16f, 0f)).Sized(IconSide, IconSide).Pivoted(UiAnchor.Left), null));
         var tag = UiBuilder.Image(t, "AdTag", UiPlace.At(UiAnchor.TopLeft, new Vector2(8f, -8f)).Sized(44f, 26f).Pivoted(UiAnchor.TopLeft),
-            ServiceOverlaySprites.Button, ServiceOverlayLook.Gold);
-        UiBuilder.Text(tag.Transform, "Mark", UiPlace.Fill, "AD", ServiceOverlayLook.Label(20f, ServiceOverlayLook.Dark, bold: true));
+            ServiceOverlaySprites.Button, UiPalette.Gold);
+        UiBuilder.Text(tag.Transform, "Mark", UiPlace.Fill, "AD", ServiceOverlayLook.Label(20f, UiPalette.Backdrop, bold: true));
 
         var textWidth = width - TextLeft - 300f;
         var headline = Clickable(UiBuilder.Text(t, "Headline", Line(TextLeft, 10f, textWidth, 46f), "",
-            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, ServiceOverlayLook.Text, UiAlignment.MiddleLeft, bold: true)));
+            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, UiPalette.Text, UiAlignment.MiddleLeft, bold: true)));
         var advertiser = Clickable(UiBuilder.Text(t, "Advertiser", Line(TextLeft, 60f, textWidth - 150f, 40f), "",
-            ServiceOverlayLook.Label(26f, ServiceOverlayLook.MutedText, UiAlignment.MiddleLeft)));
+            ServiceOverlayLook.Label(26f, UiPalette.MutedText, UiAlignment.MiddleLeft)));
         var rating = UiBuilder.Rect(t, "Rating", Line(TextLeft + textWidth - 140f, 60f, 140f, 40f));
         var stars = UiBuilder.Text(rating.Transform, "Stars", UiPlace.Inset(new UiBorder(0f, 0f, 50f, 0f)), "",
-            ServiceOverlayLook.Label(26f, ServiceOverlayLook.Gold, UiAlignment.MiddleRight, bold: true));
+            ServiceOverlayLook.Label(26f, UiPalette.Gold, UiAlignment.MiddleRight, bold: true));
         UiBuilder.Text(rating.Transform, "OutOf", UiPlace.At(UiAnchor.Right).Sized(46f, 40f).Pivoted(UiAnchor.Right), "/5",
-            ServiceOverlayLook.Label(26f, ServiceOverlayLook.MutedText, UiAlignment.MiddleLeft));
+            ServiceOverlayLook.Label(26f, UiPalette.MutedText, UiAlignment.MiddleLeft));
 
         var face = UiBuilder.Image(t, "CallToActionFace", UiPlace.At(UiAnchor.Right, new Vector2(-56f, 0f)).Sized(220f, 74f).Pivoted(UiAnchor.Right),
-            ServiceOverlaySprites.Button, ServiceOverlayLook.Cyan);
+            ServiceOverlaySprites.Button, UiPalette.Cyan);
         var cta = Clickable(UiBuilder.Text(face.Transform, "CallToAction", UiPlace.Fill, "OPEN",
-            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, ServiceOverlayLook.Dark, bold: true)));
+            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, UiPalette.Backdrop, bold: true)));
         var adChoices = Clickable(UiBuilder.RawImage(t, "AdChoices", UiPlace.At(UiAnchor.TopRight, new Vector2(-10f, -10f)).Sized(32f, 32f).Pivoted(UiAnchor.TopRight), null));
         holder.Owner.SetActive(false);
 

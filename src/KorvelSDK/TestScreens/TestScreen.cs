@@ -5,13 +5,15 @@ using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Starlane.Platform.Overlays;
+using Starlane.Platform.UI;
 
 namespace Korvel.TestScreens;
 
 /// <summary>
 /// One SDK test screen built in code: a title, labelled buttons in two columns bound to the
 /// screen's operations, and the log's last lines at the bottom. It uses the platform's overlay
-/// look, not the game's art, so the SDK's screens need nothing from the game.
+/// look, not the game's art, so the SDK's screens need nothing from the game. Escape works its
+/// close controls, and those of the overlays it opens, as in the game.
 /// </summary>
 public sealed class TestScreen
 {
@@ -44,17 +46,18 @@ public sealed class TestScreen
     public static TestScreen Build(Runtime runtime, string title)
     {
         var canvas = UiBuilder.Canvas(runtime, "TestScreen");
-        UiBuilder.Image(canvas.Transform, "Background", UiPlace.Fill, null, ServiceOverlayLook.Dark);
+        DesktopKeys.Ensure(runtime);
+        UiBuilder.Image(canvas.Transform, "Background", UiPlace.Fill, null, UiPalette.Backdrop);
         UiBuilder.Text(canvas.Transform, "Title", ServiceOverlayLook.FromTop(60f, 1000f, 110f), title,
-            ServiceOverlayLook.Label(ServiceOverlayLook.TitleSize, ServiceOverlayLook.Gold, bold: true));
+            ServiceOverlayLook.Label(ServiceOverlayLook.TitleSize, UiPalette.Gold, bold: true));
         ServiceOverlayLook.Rule(canvas.Transform, "TitleRule", ServiceOverlayLook.FromTop(190f, 1000f, 4f));
 
         var card = ServiceOverlayLook.CardAt(canvas.Transform, "LogCard",
             UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 40f)).Sized(1020f, 760f).Pivoted(UiAnchor.Bottom));
         UiBuilder.Text(card.Transform, "Heading", ServiceOverlayLook.FromTop(18f, 960f, 50f), "Log",
-            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, ServiceOverlayLook.Cyan, UiAlignment.MiddleLeft, bold: true));
+            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, UiPalette.Cyan, UiAlignment.MiddleLeft, bold: true));
         var lines = UiBuilder.Text(card.Transform, "Lines", UiPlace.Inset(new UiBorder(30f, 24f, 30f, 80f)), "",
-            new UiTextStyle(30f, ServiceOverlayLook.Text, UiAlignment.LowerLeft, Wrap: true));
+            new UiTextStyle(30f, UiPalette.Text, UiAlignment.LowerLeft, Wrap: true));
         var tail = new SceneObject(LogName, canvas.Transform).AddComponent<LogTail>();
         tail.Label = lines;
         return new TestScreen(canvas, tail);
@@ -70,7 +73,7 @@ public sealed class TestScreen
         var top = ButtonsTop + _buttons / 2 * RowStep;
         _buttons++;
         var place = UiPlace.At(UiAnchor.Top, new Vector2(column, -top)).Sized(ButtonWidth, ButtonHeight).Pivoted(UiAnchor.Top);
-        var button = ServiceOverlayLook.Button(Root, name, place, caption, ServiceOverlayLook.Row, ServiceOverlayLook.Text);
+        var button = ServiceOverlayLook.Button(Root, name, place, caption, ServiceOverlayLook.Row, UiPalette.Text);
         var log = Canvas.Runtime.Log;
         button.Clicked += () => Run(operation, log);
         return button;

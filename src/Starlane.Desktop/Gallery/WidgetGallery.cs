@@ -8,6 +8,7 @@ using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Sprites;
 using Starlane.Engine.UI.Widgets;
 using Starlane.Game;
+using Starlane.Platform.UI;
 
 namespace Starlane.Desktop.Gallery;
 
@@ -205,7 +206,7 @@ public static class WidgetGallery
 
         var open = LabelledButton(runtime, row, "OpenButton", new Vector2(140, 80), "Open");
         open.Clicked += () => animator.SetTrigger("Open");
-        var close = LabelledButton(runtime, row, "CloseButton", new Vector2(140, 80), "Close");
+        var close = LabelledButton(runtime, row, ControlNames.Close, new Vector2(140, 80), "Close");
         close.Clicked += () => animator.SetTrigger("Close");
     }
 

@@ -5,6 +5,7 @@ using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Starlane.Platform.Overlays;
+using Starlane.Platform.UI;
 
 namespace Starlane.Platform.AdNetwork;
 
@@ -22,7 +23,6 @@ public sealed class TestAdScreen : Behaviour
     public const string UnitName = "Unit";
     public const string CountdownName = "Countdown";
     public const string VisitButtonName = "VisitButton";
-    public const string CloseButtonName = "CloseButton";
 
     private const float CardWidth = 940f;
     private const float CardHeight = 1240f;
@@ -49,24 +49,24 @@ public sealed class TestAdScreen : Behaviour
     {
         var card = ServiceOverlayLook.CardAt(overlay.Screen, CardName, UiPlace.Centered(CardWidth, CardHeight)).Transform;
         UiBuilder.Text(card, TitleName, ServiceOverlayLook.FromTop(60f, LineWidth, 100f), "TEST AD",
-            ServiceOverlayLook.Label(ServiceOverlayLook.TitleSize, ServiceOverlayLook.Gold, bold: true));
+            ServiceOverlayLook.Label(ServiceOverlayLook.TitleSize, UiPalette.Gold, bold: true));
         UiBuilder.Text(card, FormatName, ServiceOverlayLook.FromTop(180f, LineWidth, 60f), Describe(presentation.Format),
-            ServiceOverlayLook.Label(ServiceOverlayLook.LabelSize, ServiceOverlayLook.Text));
+            ServiceOverlayLook.Label(ServiceOverlayLook.LabelSize, UiPalette.Text));
         UiBuilder.Text(card, UnitName, ServiceOverlayLook.FromTop(250f, LineWidth, 50f), presentation.UnitId,
-            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, ServiceOverlayLook.MutedText));
+            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, UiPalette.MutedText));
         ServiceOverlayLook.Rule(card, "Rule", ServiceOverlayLook.FromTop(330f, LineWidth, 3f));
 
         // The ad's creative: a panel that counts as a click on the ad.
         var visit = ServiceOverlayLook.Face(card, VisitButtonName, ServiceOverlayLook.FromTop(370f, LineWidth, 420f), ServiceOverlayLook.Row);
         UiBuilder.Text(visit.Transform, "Headline", UiPlace.At(UiAnchor.Center, new Vector2(0f, 60f)).Sized(LineWidth - 80f, 80f),
-            "Starlane test advertiser", ServiceOverlayLook.Label(ServiceOverlayLook.LabelSize, ServiceOverlayLook.Cyan, bold: true));
+            "Starlane test advertiser", ServiceOverlayLook.Label(ServiceOverlayLook.LabelSize, UiPalette.Cyan, bold: true));
         UiBuilder.Text(visit.Transform, "Hint", UiPlace.At(UiAnchor.Center, new Vector2(0f, -40f)).Sized(LineWidth - 80f, 60f),
-            "Nothing here is for sale. Tap to count a click.", ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, ServiceOverlayLook.MutedText));
+            "Nothing here is for sale. Tap to count a click.", ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, UiPalette.MutedText));
 
         var countdown = UiBuilder.Text(card, CountdownName, ServiceOverlayLook.FromTop(840f, LineWidth, 70f), "",
-            ServiceOverlayLook.Label(ServiceOverlayLook.LabelSize, ServiceOverlayLook.Gold, bold: true));
-        var close = ServiceOverlayLook.Button(card, CloseButtonName, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 130f)).Sized(420f, 130f),
-            "CLOSE", ServiceOverlayLook.Cyan, ServiceOverlayLook.Dark);
+            ServiceOverlayLook.Label(ServiceOverlayLook.LabelSize, UiPalette.Gold, bold: true));
+        var close = ServiceOverlayLook.Button(card, ControlNames.Close, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 130f)).Sized(420f, 130f),
+            "CLOSE", UiPalette.Cyan, UiPalette.Backdrop);
 
         var screen = overlay.Canvas.Owner.AddComponent<TestAdScreen>();
         screen._overlay = overlay;

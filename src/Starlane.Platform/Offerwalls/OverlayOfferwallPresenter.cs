@@ -3,6 +3,7 @@ using Starlane.Engine.Core;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;
 using Starlane.Platform.Overlays;
+using Starlane.Platform.UI;
 
 namespace Starlane.Platform.Offerwalls;
 
@@ -16,7 +17,6 @@ public sealed class OverlayOfferwallPresenter(Runtime runtime) : IOfferwallPrese
     public const string OverlayName = "OfferwallOverlay";
     public const string CardName = "Card";
     public const string TitleName = "Title";
-    public const string CloseButtonName = "CloseButton";
 
     private const float CardWidth = 920f;
     private const float RowWidth = 800f;
@@ -52,9 +52,9 @@ public sealed class OverlayOfferwallPresenter(Runtime runtime) : IOfferwallPrese
         var card = ServiceOverlayLook.CardAt(overlay.Screen, CardName, UiPlace.Centered(CardWidth, height)).Transform;
 
         UiBuilder.Text(card, TitleName, ServiceOverlayLook.FromTop(50f, RowWidth, 90f), sheet.Title.ToUpperInvariant(),
-            ServiceOverlayLook.Label(ServiceOverlayLook.TitleSize, ServiceOverlayLook.Gold, bold: true));
+            ServiceOverlayLook.Label(ServiceOverlayLook.TitleSize, UiPalette.Gold, bold: true));
         UiBuilder.Text(card, "Subtitle", ServiceOverlayLook.FromTop(150f, RowWidth, 50f), "Test offers",
-            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, ServiceOverlayLook.MutedText));
+            ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, UiPalette.MutedText));
         ServiceOverlayLook.Rule(card, "Rule", ServiceOverlayLook.FromTop(HeaderHeight - 24f, RowWidth, 3f));
 
         for (var i = 0; i < offers.Count; i++)
@@ -63,14 +63,14 @@ public sealed class OverlayOfferwallPresenter(Runtime runtime) : IOfferwallPrese
             var place = ServiceOverlayLook.FromTop(HeaderHeight + i * (RowHeight + RowGap), RowWidth, RowHeight);
             var row = ServiceOverlayLook.Face(card, OfferButtonName(i), place, ServiceOverlayLook.Row);
             UiBuilder.Text(row.Transform, "Offer", UiPlace.Inset(new UiBorder(44f, 6f, 250f, 0f)), offer.Title,
-                new UiTextStyle(ServiceOverlayLook.SmallSize, ServiceOverlayLook.Text, UiAlignment.MiddleLeft));
+                new UiTextStyle(ServiceOverlayLook.SmallSize, UiPalette.Text, UiAlignment.MiddleLeft));
             UiBuilder.Text(row.Transform, "Reward", UiPlace.Inset(new UiBorder(560f, 6f, 40f, 0f)), offer.Reward,
-                ServiceOverlayLook.Label(ServiceOverlayLook.LabelSize, ServiceOverlayLook.Gold, UiAlignment.MiddleRight, bold: true));
+                ServiceOverlayLook.Label(ServiceOverlayLook.LabelSize, UiPalette.Gold, UiAlignment.MiddleRight, bold: true));
             row.Clicked += () => Dismiss(overlay, offer);
         }
 
-        var close = ServiceOverlayLook.Button(card, CloseButtonName, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 110f)).Sized(420f, 130f),
-            "CLOSE", ServiceOverlayLook.Cyan, ServiceOverlayLook.Dark);
+        var close = ServiceOverlayLook.Button(card, ControlNames.Close, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 110f)).Sized(420f, 130f),
+            "CLOSE", UiPalette.Cyan, UiPalette.Backdrop);
         close.Clicked += () => Dismiss(overlay, null);
     }
 

@@ -2,13 +2,15 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;
+using Starlane.Platform.UI;
 
 namespace Starlane.Platform.Overlays;
 
 /// <summary>
 /// A full-screen layer a stand-in service (an offerwall, a test ad) draws its card on. It lies
 /// over every game canvas and its dim blocker catches every touch, so nothing under it reacts
-/// while it is up. It is kept across scenes and destroyed when closed.
+/// while it is up. It is kept across scenes and destroyed when closed; Escape presses its
+/// front-most close control as it does a panel's.
 /// </summary>
 public sealed class ServiceOverlay
 {
@@ -46,6 +48,7 @@ public sealed class ServiceOverlay
         var canvas = UiBuilder.Canvas(runtime, name, SortOrder);
         UiBuilder.Blocker(canvas.Transform, BlockerName, dim ?? ServiceOverlayLook.Dim);
         canvas.Owner.KeepAcrossScenes();
+        DesktopKeys.Ensure(runtime);
         return new ServiceOverlay(canvas);
     }
 

@@ -4,24 +4,21 @@ using Starlane.Engine.Drawing;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
+using Starlane.Platform.UI;
 
 namespace Starlane.Platform.Overlays;
 
 /// <summary>
-/// How service overlays look: the game panels' palette (dark translucent cards with a thin cyan
-/// edge, gold and cyan accents) on the overlay's own sprites, so they sit well over the game.
+/// How service overlays look: the shared <see cref="UiPalette"/> on the overlay's own sprites, so
+/// they sit well over the game.
 /// </summary>
 public static class ServiceOverlayLook
 {
-    public static readonly Color Dim = new(0f, 0.01f, 0.04f, 0.72f);
-    public static readonly Color Card = new(0.05f, 0.07f, 0.13f, 0.92f);
-    public static readonly Color CardEdge = new(0.24f, 0.86f, 1f, 0.55f);
+    /// <summary>Deeper than a panel's dim: a service stops the game under it.</summary>
+    public static readonly Color Dim = UiPalette.Dim.WithAlpha(0.72f);
+
+    /// <summary>The face of a row or a button on a card.</summary>
     public static readonly Color Row = new(0.11f, 0.16f, 0.27f, 0.95f);
-    public static readonly Color Dark = new(0.02f, 0.03f, 0.08f, 1f);
-    public static readonly Color Gold = Color.FromHex("#FFC83D");
-    public static readonly Color Cyan = Color.FromHex("#3DE0FF");
-    public static readonly Color Text = new(0.94f, 0.96f, 1f);
-    public static readonly Color MutedText = new(0.62f, 0.7f, 0.82f);
 
     public const float TitleSize = 72f;
     public const float LabelSize = 44f;
@@ -36,8 +33,8 @@ public static class ServiceOverlayLook
     /// <summary>A dark translucent card with a thin cyan edge; content goes on the returned image.</summary>
     public static UiImage CardAt(Transform parent, string name, UiPlace place)
     {
-        var edge = UiBuilder.Image(parent, name, place, ServiceOverlaySprites.Card, CardEdge);
-        UiBuilder.Image(edge.Transform, "Inner", UiPlace.Inset(EdgeWidth), ServiceOverlaySprites.Card, Card);
+        var edge = UiBuilder.Image(parent, name, place, ServiceOverlaySprites.Card, UiPalette.CardEdge);
+        UiBuilder.Image(edge.Transform, "Inner", UiPlace.Inset(EdgeWidth), ServiceOverlaySprites.Card, UiPalette.Card);
         return edge;
     }
 
@@ -55,7 +52,7 @@ public static class ServiceOverlayLook
 
     /// <summary>A thin rule across a card, as the panels separate a heading from its content.</summary>
     public static UiImage Rule(Transform parent, string name, UiPlace place) =>
-        UiBuilder.Image(parent, name, place, null, CardEdge.WithAlpha(0.35f));
+        UiBuilder.Image(parent, name, place, null, UiPalette.CardEdge.WithAlpha(0.35f));
 
     /// <summary>Centred across the parent with its top edge <paramref name="down"/> reference pixels below the parent's.</summary>
     public static UiPlace FromTop(float down, float width, float height) =>

@@ -6,6 +6,7 @@ using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Starlane.Platform.AdNetwork;
 using Starlane.Platform.Overlays;
+using Starlane.Platform.UI;
 using Starlane.Testing;
 using Xunit;
 
@@ -81,7 +82,7 @@ public sealed class TestAdScreenTests : IDisposable
         Assert.True(Screen.CanClose);
         Assert.Equal("You can close the ad.", Screen.CountdownText);
 
-        _input.Tap(TestAdScreen.CloseButtonName);
+        _input.Tap(ControlNames.Close);
         Assert.Equal(["opened", "closed"], _events);
         Assert.False(ServiceOverlay.IsAnyOpen(_host.Runtime));
     }
@@ -98,7 +99,7 @@ public sealed class TestAdScreenTests : IDisposable
         Assert.Equal(["opened", "reward coins 10"], _events);
         Assert.Equal("Reward earned. You can close the ad.", Screen.CountdownText);
 
-        _input.Tap(TestAdScreen.CloseButtonName);
+        _input.Tap(ControlNames.Close);
         Assert.Equal(["opened", "reward coins 10", "closed"], _events);
     }
 
@@ -108,7 +109,7 @@ public sealed class TestAdScreenTests : IDisposable
         ShowRewarded();
         _input.Frame();
         _host.RunFor(1f, Frame);
-        _input.Tap(TestAdScreen.CloseButtonName);
+        _input.Tap(ControlNames.Close);
         _host.RunFor(Countdown, Frame);
 
         Assert.Equal(["opened", "closed"], _events);

@@ -6,9 +6,11 @@ using Korvel.TestScreens;
 using KorvelSDK.Tests.Support;
 using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
+using Starlane.Engine.Input;
 using Starlane.Platform;
 using Starlane.Platform.Analytics;
 using Starlane.Platform.Offerwalls;
+using Starlane.Platform.Overlays;
 using Xunit;
 
 namespace KorvelSDK.Tests.TestScreens;
@@ -96,6 +98,36 @@ public sealed class OfferwallAnalyticsScreenTests : IDisposable
         RunUntil(() => KorvelSupportTapjoy.Instance is { IsPrepared: true });
         Press("ShowOfferWallButton");
         RunUntil(() => _sdk.Log.Contains(LogLevel.Info, "ShowOfferWall success"));
+    }
+
+    [Theory]
+    [InlineData(KorvelTestScenes.Tapjoy, "ShowOfferWallButton")]
+    [InlineData(KorvelTestScenes.Fyber, "ShowButton")]
+    public void Escape_closes_the_offerwall_a_test_screen_opened_as_its_close_control_does(string scene, string show)
+    {
+        Open(scene, runtime =>
+        {
+            var presenter = new OverlayOfferwallPresenter(runtime);
+            PlatformServices.PlacementOfferwall = new DesktopPlacementOfferwall(runtime.Tasks, presenter);
+            PlatformServices.DirectOfferwall = new DesktopDirectOfferwall(runtime.Tasks, presenter);
+        });
+        if (scene == KorvelTestScenes.Tapjoy)
+        {
+            Press("LoginButton");
+            RunUntil(() => KorvelSupportTapjoy.Instance is { IsPrepared: true });
+        }
+        else
+        {
+            RunUntil(() => KorvelFyberInit.Instance is { IsPrepared: true });
+        }
+        Press(show);
+        RunUntil(() => ServiceOverlay.IsAnyOpen(_sdk!.Host.Runtime));
+
+        _input!.Press(InputKey.Escape);
+        _sdk!.Settle();
+
+        Assert.False(ServiceOverlay.IsAnyOpen(_sdk.Host.Runtime));
+        Assert.NotNull(SceneSearch.FindActive(_sdk.Host.Runtime, show));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ using Starlane.Engine.UI.Animation;
 using Starlane.Engine.UI.Widgets;
 using Starlane.Platform;
 using Starlane.Platform.AdNetwork;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game.Tests.Ads;
 
@@ -59,7 +60,7 @@ public sealed class AdPopupTests : IDisposable
         _host.RunFor(0.5f, Frame);
         if (AdsFirstRewardPopup.isShowing)
         {
-            _input.Tap(AdPopupLook.CloseButtonName);
+            _input.Tap(ControlNames.Close);
         }
         _input.Tap("PlayButton");
         // The scene-switch panel's banner goes when the run starts; the idle time counts from there.
@@ -124,8 +125,8 @@ public sealed class AdPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AdPopupLook.CloseButtonName)]
-    [InlineData(AdsRewardCountDownPopupTemplate.CancelButtonName)]
+    [InlineData(ControlNames.Close)]
+    [InlineData(ControlNames.Cancel)]
     public void Closing_the_popup_by_either_button_shows_no_ad_and_restarts_the_countdown(string button)
     {
         IdleToPopup();
@@ -165,7 +166,7 @@ public sealed class AdPopupTests : IDisposable
         Assert.Equal("FREE GEMS", SceneSearch.Find<UiText>(popup.Transform, "Title").Text);
         Assert.IsType<UiAnimator>(popup._animator);
 
-        _input.Tap(AdPopupLook.CloseButtonName);
+        _input.Tap(ControlNames.Close);
         Assert.False(AdsFirstRewardPopup.isShowing || popup.Owner.ActiveSelf);
         Assert.Equal(["first closed"], _events);
 

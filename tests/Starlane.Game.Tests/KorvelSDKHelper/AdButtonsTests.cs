@@ -8,6 +8,7 @@ using Starlane.Engine.UI.Building;
 using Starlane.Game.Tests.Support;
 using Starlane.Platform;
 using Starlane.Platform.Analytics;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game.Tests.KorvelSDKHelper;
 
@@ -32,7 +33,7 @@ public sealed class AdButtonsTests : IDisposable
 
     private void Cooldown(string name, int seconds) => _game.User.adCooldownHelper.AssignData(new JsonObject { [name + AppId] = seconds });
 
-    private AdsButton Button(AdsCDEnum kind) => AdsButtonLook.Create(_canvas, "AdsButton", UiPlace.Centered(300f, 130f), UiTheme.Cyan, "FREE", kind);
+    private AdsButton Button(AdsCDEnum kind) => AdsButtonLook.Create(_canvas, "AdsButton", UiPlace.Centered(300f, 130f), UiPalette.Cyan, "FREE", kind);
 
     private static bool InCooldown(AdsButton button) =>
         button.cdText!.Owner.ActiveSelf && !button.defaultAds!.ActiveSelf && !button.button!.Interactable;

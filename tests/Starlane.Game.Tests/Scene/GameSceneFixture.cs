@@ -4,6 +4,7 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.Input;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game.Tests.Scene;
 
@@ -51,7 +52,7 @@ internal sealed class GameSceneFixture : IDisposable
         // A first start offers the first reward over the menu; the player closes the offer.
         if (AdsFirstRewardPopup.isShowing)
         {
-            Input.Tap(AdPopupLook.CloseButtonName);
+            Input.Tap(ControlNames.Close);
             Run(0.5f);
         }
         Input.Tap("PlayButton");

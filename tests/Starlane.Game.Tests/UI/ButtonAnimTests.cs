@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starlane.Engine.Input;
 using Starlane.Engine.UI.Building;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -15,7 +16,7 @@ public sealed class ButtonAnimTests : IDisposable
     public ButtonAnimTests()
     {
         var canvas = UiBuilder.Canvas(_fx.Rig.Runtime, "Canvas", sortOrder: 90);
-        _button = PanelLook.Button<ButtonAnim>(canvas.Transform, "Button", UiPlace.Centered(300f, 150f), UiTheme.Cyan);
+        _button = PanelLook.Button<ButtonAnim>(canvas.Transform, "Button", UiPlace.Centered(300f, 150f), UiPalette.Cyan);
         _button.Clicked += () => _clicks++;
         // Let the resting-scale tween of the first enable finish.
         _fx.Run(0.2f);

@@ -3,6 +3,7 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Layout;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -33,7 +34,7 @@ public sealed class CoinEffectTests : IDisposable
         _panel = UiBuilder.Rect(canvas.Transform, "Panel", UiPlace.Fill).Transform;
         var target = UiBuilder.Rect(_panel, "Target", UiPlace.At(UiAnchor.Top, new Vector2(0f, -200f)).Sized(80f, 80f));
         _effect = target.Owner.AddComponent<UICoinEffect>();
-        _effect.itemPrefab = CoinFlyItem.Create(SpriteNames.Crystal, UiTheme.Cyan);
+        _effect.itemPrefab = CoinFlyItem.Create(SpriteNames.Crystal, UiPalette.Cyan);
         _host.Step(Frame);
     }
 

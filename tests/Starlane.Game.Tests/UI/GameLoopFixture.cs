@@ -5,6 +5,7 @@ using Starlane.Engine.Core;
 using Starlane.Game.Tests.Support;
 using Starlane.Platform;
 using Starlane.Platform.Analytics;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -34,7 +35,7 @@ internal sealed class GameLoopFixture : IDisposable
         // A first start offers the first reward over the menu; the player closes the offer.
         if (AdsFirstRewardPopup.isShowing)
         {
-            Input.Tap(AdPopupLook.CloseButtonName);
+            Input.Tap(ControlNames.Close);
             Run(0.5f);
         }
     }

@@ -4,6 +4,7 @@ using Starlane.Engine.UI;
 using Starlane.Engine.UI.Widgets;
 using Starlane.Platform.Offerwalls;
 using Starlane.Platform.Overlays;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game.Tests.UI;
 
@@ -55,7 +56,7 @@ public sealed class OverlayOfferwallTests : IDisposable
         _fx.Rig.Runtime.Scenes.Load("Elsewhere", _ => { });
         Input.Frame();
         Assert.True(_presenter.IsOpen);
-        Assert.NotNull(SceneSearch.FindActive(_fx.Rig.Runtime, OverlayOfferwallPresenter.CloseButtonName));
+        Assert.NotNull(SceneSearch.FindActive(_fx.Rig.Runtime, ControlNames.Close));
     }
 
     [Theory]
@@ -76,7 +77,7 @@ public sealed class OverlayOfferwallTests : IDisposable
     public void A_tap_on_close_dismisses_with_null()
     {
         Open();
-        Input.Tap(OverlayOfferwallPresenter.CloseButtonName);
+        Input.Tap(ControlNames.Close);
 
         Assert.Equal(["a: closed"], _dismissals);
         Assert.False(AnyOverlayObject);
@@ -87,7 +88,7 @@ public sealed class OverlayOfferwallTests : IDisposable
     {
         Open("a");
         Open("b");
-        Input.Tap(OverlayOfferwallPresenter.CloseButtonName);
+        Input.Tap(ControlNames.Close);
 
         Assert.Equal(["a: closed", "b: closed"], _dismissals);
         Assert.False(AnyOverlayObject);
@@ -96,8 +97,8 @@ public sealed class OverlayOfferwallTests : IDisposable
     [Fact]
     public void Taps_while_it_is_up_never_reach_the_controls_under_it()
     {
-        var pauseAt = Input.CentreOf(DesktopKeys.PauseControl);
-        var boostAt = Input.CentreOf(DesktopKeys.BoostControl);
+        var pauseAt = Input.CentreOf(ControlNames.Pause);
+        var boostAt = Input.CentreOf(ControlNames.Boost);
         Open();
 
         Input.Tap(pauseAt);
@@ -111,7 +112,7 @@ public sealed class OverlayOfferwallTests : IDisposable
         Assert.True(_presenter.IsOpen);
 
         // Once it is closed the same tap works the game again.
-        Input.Tap(OverlayOfferwallPresenter.CloseButtonName);
+        Input.Tap(ControlNames.Close);
         Input.Tap(pauseAt);
         Assert.True(_fx.Rig.Controls._isPaused);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI.Widgets;
 using Starlane.Platform.AdNetwork;
+using Starlane.Platform.UI;
 using Xunit;
 
 namespace Starlane.Platform.Tests.AdNetwork;
@@ -102,5 +103,5 @@ public sealed class RewardedAdCloseTests : IDisposable
     }
 
     private UiButton CloseButton() =>
-        _host.Runtime.Scenes.FindAll<UiButton>().Single(button => button.Owner.Name == TestAdScreen.CloseButtonName);
+        _host.Runtime.Scenes.FindAll<UiButton>().Single(button => button.Owner.Name == ControlNames.Close);
 }

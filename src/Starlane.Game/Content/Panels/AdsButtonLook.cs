@@ -2,6 +2,7 @@ using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.UI.Building;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -17,9 +18,9 @@ public static class AdsButtonLook
         var size = place.Size;
         var normal = UiBuilder.Rect(button.Transform, DefaultName, UiPlace.Fill).Owner;
         var side = MathF.Min(size.X, size.Y) * 0.5f;
-        PanelLook.Image(normal.Transform, "Icon", UiPlace.At(UiAnchor.Center, new Vector2(-size.X / 2f + side * 0.5f + 30f, 3f)).Sized(side, side), SpriteNames.Video, UiTheme.Backdrop);
-        UiBuilder.Text(normal.Transform, "Caption", UiPlace.At(UiAnchor.Center, new Vector2(side * 0.5f, 3f)).Sized(size.X - side - 40f, size.Y), caption, PanelLook.Label(UiTheme.LabelSize, UiTheme.Backdrop));
-        var countdown = UiBuilder.Text(button.Transform, CountdownName, UiPlace.Fill, "0:00", PanelLook.Label(UiTheme.LabelSize, UiTheme.Backdrop));
+        PanelLook.Image(normal.Transform, "Icon", UiPlace.At(UiAnchor.Center, new Vector2(-size.X / 2f + side * 0.5f + 30f, 3f)).Sized(side, side), SpriteNames.Video, UiPalette.Backdrop);
+        UiBuilder.Text(normal.Transform, "Caption", UiPlace.At(UiAnchor.Center, new Vector2(side * 0.5f, 3f)).Sized(size.X - side - 40f, size.Y), caption, PanelLook.Label(UiTheme.LabelSize, UiPalette.Backdrop));
+        var countdown = UiBuilder.Text(button.Transform, CountdownName, UiPlace.Fill, "0:00", PanelLook.Label(UiTheme.LabelSize, UiPalette.Backdrop));
         countdown.Owner.SetActive(false);
         var ads = button.Owner.AddComponent<AdsButton>();
         ads.button = button;

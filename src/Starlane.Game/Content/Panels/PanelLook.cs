@@ -4,6 +4,7 @@ using Starlane.Engine.Drawing;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -27,13 +28,13 @@ public static class PanelLook
         if (icon is not null)
         {
             var iconX = caption is null ? 0f : -size.X / 2f + side * 0.5f + 36f;
-            Image(button.Transform, "Icon", UiPlace.At(UiAnchor.Center, new Vector2(iconX, 3f)).Sized(side, side), icon, UiTheme.Backdrop);
+            Image(button.Transform, "Icon", UiPlace.At(UiAnchor.Center, new Vector2(iconX, 3f)).Sized(side, side), icon, UiPalette.Backdrop);
         }
         if (caption is not null)
         {
             var offset = icon is null ? 0f : MathF.Min(size.X, size.Y) * 0.28f;
             var captionPlace = UiPlace.At(UiAnchor.Center, new Vector2(offset, 3f)).Sized(size.X - offset * 2f, size.Y);
-            UiBuilder.Text(button.Transform, "Caption", captionPlace, caption, Label(UiTheme.LabelSize, UiTheme.Backdrop));
+            UiBuilder.Text(button.Transform, "Caption", captionPlace, caption, Label(UiTheme.LabelSize, UiPalette.Backdrop));
         }
         return button;
     }
@@ -41,8 +42,8 @@ public static class PanelLook
     /// <summary>A dark translucent card with a thin cyan edge.</summary>
     public static UiImage Card(Transform parent, string name, UiPlace place)
     {
-        var edge = Image(parent, name, place, SpriteNames.Frame, UiTheme.CardEdge);
-        Image(edge.Transform, "Inner", UiPlace.Centered(place.Size - new Vector2(8f, 8f)), SpriteNames.Frame, UiTheme.Card);
+        var edge = Image(parent, name, place, SpriteNames.Frame, UiPalette.CardEdge);
+        Image(edge.Transform, "Inner", UiPlace.Centered(place.Size - new Vector2(8f, 8f)), SpriteNames.Frame, UiPalette.Card);
         return edge;
     }
 }

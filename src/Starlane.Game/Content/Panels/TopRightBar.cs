@@ -3,6 +3,7 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -29,11 +30,11 @@ public static class TopRightBar
     {
         var bar = UiBuilder.Rect(parent, "TopRight", UiPlace.At(UiAnchor.TopRight, BarOffset).Sized(680f, 110f));
         var top = bar.Owner.AddComponent<UITopRight>();
-        top.crystalText = Pill(bar.Transform, "Crystals", CrystalX, SpriteNames.Crystal, UiTheme.Cyan, "AddCrystalButton", top.OnAddCrystal);
-        top.gemText = Pill(bar.Transform, "Gems", GemX, SpriteNames.Gem, UiTheme.Gold, "AddGemButton", top.OnAddGem);
+        top.crystalText = Pill(bar.Transform, "Crystals", CrystalX, SpriteNames.Crystal, UiPalette.Cyan, "AddCrystalButton", top.OnAddCrystal);
+        top.gemText = Pill(bar.Transform, "Gems", GemX, SpriteNames.Gem, UiPalette.Gold, "AddGemButton", top.OnAddGem);
         if (withSettings)
         {
-            PanelLook.Button<ButtonAnim>(parent, "SettingButton", UiPlace.At(UiAnchor.TopRight, new Vector2(-90f, -210f)).Sized(110f, 110f), UiTheme.Cyan, SpriteNames.Gear).Clicked += top.OnSetting;
+            PanelLook.Button<ButtonAnim>(parent, "SettingButton", UiPlace.At(UiAnchor.TopRight, new Vector2(-90f, -210f)).Sized(110f, 110f), UiPalette.Cyan, SpriteNames.Gear).Clicked += top.OnSetting;
         }
         return top;
     }
@@ -44,7 +45,7 @@ public static class TopRightBar
     {
         var pill = PanelLook.Card(bar, name, UiPlace.At(UiAnchor.Center, new Vector2(x, 0f)).Sized(PillSize)).Transform;
         PanelLook.Image(pill, "Icon", UiPlace.At(UiAnchor.Left, new Vector2(IconX, 0f)).Sized(70f, 70f), icon, color);
-        var text = UiBuilder.Text(pill, "Amount", UiPlace.Centered(150f, 80f), "0", PanelLook.Label(UiTheme.SmallSize + 4f, UiTheme.Text));
+        var text = UiBuilder.Text(pill, "Amount", UiPlace.Centered(150f, 80f), "0", PanelLook.Label(UiTheme.SmallSize + 4f, UiPalette.Text));
         PanelLook.Button<ButtonAnim>(pill, plusName, UiPlace.At(UiAnchor.Right, new Vector2(-45f, 0f)).Sized(70f, 70f), color, SpriteNames.Plus).Clicked += onPlus;
         return text;
     }

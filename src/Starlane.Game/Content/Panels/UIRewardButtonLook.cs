@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.UI.Building;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -13,10 +14,10 @@ public static class UIRewardButtonLook
         var t = frame.Transform;
         var size = place.Size;
         var icon = size.Y * 0.6f;
-        var label = PanelLook.Label(UiTheme.LabelSize, UiTheme.Text);
-        PanelLook.Image(t, "Crystal", UiPlace.At(UiAnchor.Center, new Vector2(-size.X / 4f - icon * 0.6f, 0f)).Sized(icon, icon), SpriteNames.Crystal, UiTheme.Cyan);
+        var label = PanelLook.Label(UiTheme.LabelSize, UiPalette.Text);
+        PanelLook.Image(t, "Crystal", UiPlace.At(UiAnchor.Center, new Vector2(-size.X / 4f - icon * 0.6f, 0f)).Sized(icon, icon), SpriteNames.Crystal, UiPalette.Cyan);
         var crystal = UiBuilder.Text(t, "CrystalAmount", UiPlace.At(UiAnchor.Center, new Vector2(-size.X / 4f + icon * 0.5f, 0f)).Sized(size.X / 4f, size.Y), "0", label);
-        PanelLook.Image(t, "Gem", UiPlace.At(UiAnchor.Center, new Vector2(size.X / 4f - icon * 0.6f, 0f)).Sized(icon, icon), SpriteNames.Gem, UiTheme.Gold);
+        PanelLook.Image(t, "Gem", UiPlace.At(UiAnchor.Center, new Vector2(size.X / 4f - icon * 0.6f, 0f)).Sized(icon, icon), SpriteNames.Gem, UiPalette.Gold);
         var gem = UiBuilder.Text(t, "GemAmount", UiPlace.At(UiAnchor.Center, new Vector2(size.X / 4f + icon * 0.5f, 0f)).Sized(size.X / 4f, size.Y), "0", label);
         var reward = frame.Owner.AddComponent<UIRewardButton>();
         reward.crystalText = crystal;

@@ -1,22 +1,8 @@
-using Starlane.Engine.Drawing;
-using Starlane.Engine.UI;
-
 namespace Starlane.Game;
 
-/// <summary>The colours and sizes of the game's panels: dark translucent cards, gold and cyan accents.</summary>
+/// <summary>The text sizes of the game's panels; their colours are the shared <see cref="Starlane.Platform.UI.UiPalette"/>.</summary>
 public static class UiTheme
 {
-    public static readonly Color Card = new(0.05f, 0.07f, 0.13f, 0.88f);
-    public static readonly Color CardEdge = new(0.24f, 0.86f, 1f, 0.55f);
-    public static readonly Color Dim = new(0f, 0.01f, 0.04f, 0.6f);
-    public static readonly Color Backdrop = new(0.02f, 0.03f, 0.08f, 1f);
-    public static readonly Color Gold = Color.FromHex("#FFC83D");
-    public static readonly Color Cyan = Color.FromHex("#3DE0FF");
-    public static readonly Color Danger = Color.FromHex("#FF5A6E");
-    public static readonly Color Text = new(0.94f, 0.96f, 1f);
-    public static readonly Color MutedText = new(0.62f, 0.7f, 0.82f);
-    public static readonly Color Track = new(1f, 1f, 1f, 0.14f);
-
     public const float TitleSize = 84f;
     public const float LabelSize = 48f;
     public const float SmallSize = 36f;

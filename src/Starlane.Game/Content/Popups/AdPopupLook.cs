@@ -4,6 +4,7 @@ using Starlane.Engine.UI;
 using Starlane.Engine.UI.Animation;
 using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -14,14 +15,13 @@ internal static class AdPopupLook
     public const int SortOrder = 100;
 
     public const string CardName = "Card";
-    public const string CloseButtonName = "CloseButton";
     public const string GetButtonName = "GetButton";
 
     /// <summary>The popup's canvas with its hit-testing and dim, and its animated card.</summary>
     public static (UiCanvas Canvas, UiAnimator Animator, Transform Card) Frame(Transform? parent, string name, Vector2 cardSize)
     {
         var canvas = UiBuilder.Canvas(parent, name, SortOrder);
-        UiBuilder.Blocker(canvas.Transform, "Dim", UiTheme.Dim);
+        UiBuilder.Blocker(canvas.Transform, "Dim", UiPalette.Dim);
         var card = PanelLook.Card(canvas.Transform, CardName, UiPlace.Centered(cardSize));
         var animator = card.Owner.AddComponent<UiAnimator>();
         animator.AddClip("Open", UiAnimClip.Open());
@@ -30,16 +30,16 @@ internal static class AdPopupLook
     }
 
     public static UiText Title(Transform card, string text) =>
-        UiBuilder.Text(card, "Title", FromTop(60f, 760f, 110f), text, PanelLook.Label(UiTheme.TitleSize, UiTheme.Gold));
+        UiBuilder.Text(card, "Title", FromTop(60f, 760f, 110f), text, PanelLook.Label(UiTheme.TitleSize, UiPalette.Gold));
 
     /// <summary>The round close button in the card's top right corner.</summary>
     public static UiButton CloseButton(Transform card) =>
-        PanelLook.Button<ButtonAnim>(card, CloseButtonName, UiPlace.At(UiAnchor.TopRight, new Vector2(-30f, -30f)).Sized(110f, 110f).Pivoted(UiAnchor.TopRight),
-            UiTheme.Danger, SpriteNames.Close);
+        PanelLook.Button<ButtonAnim>(card, ControlNames.Close, UiPlace.At(UiAnchor.TopRight, new Vector2(-30f, -30f)).Sized(110f, 110f).Pivoted(UiAnchor.TopRight),
+            UiPalette.Danger, SpriteNames.Close);
 
     /// <summary>The gold button that takes the ad.</summary>
     public static UiButton GetButton(Transform card, float down, string caption) =>
-        PanelLook.Button<ButtonAnim>(card, GetButtonName, FromTop(down, 620f, 150f), UiTheme.Gold, SpriteNames.Video, caption);
+        PanelLook.Button<ButtonAnim>(card, GetButtonName, FromTop(down, 620f, 150f), UiPalette.Gold, SpriteNames.Video, caption);
 
     public static UiPlace FromTop(float down, float width, float height) =>
         UiPlace.At(UiAnchor.Top, new Vector2(0f, -down)).Sized(width, height).Pivoted(UiAnchor.Top);

@@ -3,6 +3,7 @@ using Korvel.Ads;
 using Starlane.Engine.Resources;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -13,9 +14,9 @@ public static class AdsFirstRewardPopupTemplate
     {
         var (canvas, animator, card) = AdPopupLook.Frame(context.Parent, AdsFirstRewardPopup.TemplateName, new Vector2(860f, 980f));
         AdPopupLook.Title(card, "FREE GEMS");
-        PanelLook.Image(card, "Gem", AdPopupLook.FromTop(200f, 240f, 240f), SpriteNames.Gem, UiTheme.Cyan);
+        PanelLook.Image(card, "Gem", AdPopupLook.FromTop(200f, 240f, 240f), SpriteNames.Gem, UiPalette.Cyan);
         UiBuilder.Text(card, "Offer", AdPopupLook.FromTop(470f, 740f, 150f), "Watch a short video and the gems are yours.",
-            new UiTextStyle(UiTheme.LabelSize, UiTheme.Text, UiAlignment.MiddleCenter, Wrap: true));
+            new UiTextStyle(UiTheme.LabelSize, UiPalette.Text, UiAlignment.MiddleCenter, Wrap: true));
         var popup = canvas.Owner.AddComponent<AdsFirstRewardPopup>();
         popup._closeButton = AdPopupLook.CloseButton(card);
         popup._getButton = AdPopupLook.GetButton(card, 700f, "WATCH");

@@ -5,6 +5,7 @@ using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Widgets;
 using Starlane.Platform.AdNetwork;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -28,29 +29,29 @@ public static class NativeAdViewLook
         var width = place.Size.X;
 
         var adChoices = Clickable(UiBuilder.RawImage(t, "AdChoices", Corner(UiAnchor.TopRight, new Vector2(-18f, -18f), 40f), null));
-        var tag = PanelLook.Image(t, "AdTag", Corner(UiAnchor.TopLeft, new Vector2(18f, -18f), 0f).Sized(70f, 40f), SpriteNames.Button, UiTheme.Gold);
-        UiBuilder.Text(tag.Transform, "Mark", UiPlace.Fill, "AD", PanelLook.Label(26f, UiTheme.Backdrop));
+        var tag = PanelLook.Image(t, "AdTag", Corner(UiAnchor.TopLeft, new Vector2(18f, -18f), 0f).Sized(70f, 40f), SpriteNames.Button, UiPalette.Gold);
+        UiBuilder.Text(tag.Transform, "Mark", UiPlace.Fill, "AD", PanelLook.Label(26f, UiPalette.Backdrop));
 
         var icon = Clickable(UiBuilder.RawImage(t, "Icon", Corner(UiAnchor.TopLeft, new Vector2(30f, -74f), 120f), null));
         var textLeft = 176f;
         var textWidth = width - textLeft - 30f;
-        var headline = Clickable(UiBuilder.Text(t, HeadlineName, Line(textLeft, 74f, textWidth, 56f), "", Left(UiTheme.LabelSize, UiTheme.Text)));
-        var advertiser = Clickable(UiBuilder.Text(t, "Advertiser", Line(textLeft, 134f, textWidth, 40f), "", Left(UiTheme.SmallSize * 0.85f, UiTheme.MutedText)));
+        var headline = Clickable(UiBuilder.Text(t, HeadlineName, Line(textLeft, 74f, textWidth, 56f), "", Left(UiTheme.LabelSize, UiPalette.Text)));
+        var advertiser = Clickable(UiBuilder.Text(t, "Advertiser", Line(textLeft, 134f, textWidth, 40f), "", Left(UiTheme.SmallSize * 0.85f, UiPalette.MutedText)));
         var star = UiBuilder.Rect(t, "Rating", Line(textLeft, 176f, 200f, 40f));
-        PanelLook.Image(star.Transform, "Star", UiPlace.At(UiAnchor.Left).Sized(34f, 34f).Pivoted(UiAnchor.Left), SpriteNames.Crystal, UiTheme.Gold);
-        var starText = UiBuilder.Text(star.Transform, "Stars", UiPlace.Inset(new UiBorder(44f, 0f, 0f, 0f)), "", Left(UiTheme.SmallSize * 0.85f, UiTheme.Gold));
+        PanelLook.Image(star.Transform, "Star", UiPlace.At(UiAnchor.Left).Sized(34f, 34f).Pivoted(UiAnchor.Left), SpriteNames.Crystal, UiPalette.Gold);
+        var starText = UiBuilder.Text(star.Transform, "Stars", UiPlace.Inset(new UiBorder(44f, 0f, 0f, 0f)), "", Left(UiTheme.SmallSize * 0.85f, UiPalette.Gold));
 
         var body = Clickable(UiBuilder.Text(t, "Body", Line(30f, 226f, width - 60f, 90f), "",
-            new UiTextStyle(UiTheme.SmallSize * 0.85f, UiTheme.Text, UiAlignment.UpperLeft, Wrap: true)));
+            new UiTextStyle(UiTheme.SmallSize * 0.85f, UiPalette.Text, UiAlignment.UpperLeft, Wrap: true)));
         var imageHeight = showImage ? MathF.Max(0f, place.Size.Y - 470f) : 0f;
         var image = UiBuilder.RawImage(t, "ProductImage", Line(30f, 326f, width - 60f, imageHeight), null);
         var store = Clickable(UiBuilder.Text(t, "Store", UiPlace.At(UiAnchor.BottomLeft, new Vector2(30f, 40f)).Sized(220f, 44f).Pivoted(UiAnchor.BottomLeft), "",
-            Left(UiTheme.SmallSize * 0.8f, UiTheme.MutedText)));
+            Left(UiTheme.SmallSize * 0.8f, UiPalette.MutedText)));
         var price = Clickable(UiBuilder.Text(t, "Price", UiPlace.At(UiAnchor.BottomLeft, new Vector2(250f, 40f)).Sized(160f, 44f).Pivoted(UiAnchor.BottomLeft), "",
-            Left(UiTheme.SmallSize * 0.8f, UiTheme.Gold)));
+            Left(UiTheme.SmallSize * 0.8f, UiPalette.Gold)));
         var ctaFace = PanelLook.Image(t, "CallToActionFace", UiPlace.At(UiAnchor.BottomRight, new Vector2(-30f, 26f)).Sized(300f, 96f).Pivoted(UiAnchor.BottomRight),
-            SpriteNames.Button, UiTheme.Cyan);
-        var cta = Clickable(UiBuilder.Text(ctaFace.Transform, CallToActionName, UiPlace.Fill, "INSTALL", PanelLook.Label(UiTheme.LabelSize * 0.8f, UiTheme.Backdrop)));
+            SpriteNames.Button, UiPalette.Cyan);
+        var cta = Clickable(UiBuilder.Text(ctaFace.Transform, CallToActionName, UiPlace.Fill, "INSTALL", PanelLook.Label(UiTheme.LabelSize * 0.8f, UiPalette.Backdrop)));
         holder.Owner.SetActive(false);
 
         var view = root.Owner.AddComponent<KorvelAdmobNativeAd>();

@@ -3,6 +3,7 @@ using Starlane.Engine.Audio;
 using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.Resources;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -54,7 +55,7 @@ public static class GameScene
         var panels = runtime.Resources.Load<Template>(PanelManagerTemplate.Name)
             ?? throw new InvalidOperationException("The panel templates are not installed.");
         var manager = runtime.Templates.Instantiate<PanelManager>(panels);
-        new SceneObject("DesktopKeys").AddComponent(new DesktopKeys());
+        DesktopKeys.Install(runtime, new GameKeys());
         return manager;
     }
 

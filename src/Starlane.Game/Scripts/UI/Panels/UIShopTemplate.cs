@@ -6,6 +6,7 @@ using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Widgets;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -27,10 +28,10 @@ public static class UIShopTemplate
     {
         var panel = PanelRoot.Create<UIShop>(context.Parent);
         var t = panel.Transform;
-        UiBuilder.Blocker(t, "Dim", UiTheme.Dim);
+        UiBuilder.Blocker(t, "Dim", UiPalette.Dim);
         var card = PanelLook.Card(t, "Card", UiPlace.Centered(CardSize)).Transform;
-        UiBuilder.Text(card, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -95f)).Sized(600f, 120f), "SHOP", PanelLook.Label(UiTheme.TitleSize, UiTheme.Gold));
-        PanelLook.Button<ButtonAnim>(card, "CloseButton", UiPlace.At(UiAnchor.TopRight, new Vector2(-80f, -80f)).Sized(110f, 110f), UiTheme.Danger, SpriteNames.Close).Clicked += panel.HideUI;
+        UiBuilder.Text(card, "Title", UiPlace.At(UiAnchor.Top, new Vector2(0f, -95f)).Sized(600f, 120f), "SHOP", PanelLook.Label(UiTheme.TitleSize, UiPalette.Gold));
+        PanelLook.Button<ButtonAnim>(card, ControlNames.Close, UiPlace.At(UiAnchor.TopRight, new Vector2(-80f, -80f)).Sized(110f, 110f), UiPalette.Danger, SpriteNames.Close).Clicked += panel.HideUI;
         BuildBalance(card, panel);
 
         var offers = UiBuilder.Rect(card, OffersName, UiPlace.At(UiAnchor.Top, new Vector2(0f, -300f)).Sized(RowSize.X, CardSize.Y - 360f));
@@ -41,21 +42,21 @@ public static class UIShopTemplate
         panel.verticalLayoutGroup = layout;
         var list = offers.Transform;
 
-        var crystals = Row(list, "FreeCrystal", SpriteNames.Crystal, UiTheme.Cyan, "FREE CRYSTALS", "Watch a video");
-        panel.freeCrytalText = UiBuilder.Text(crystals, "Amount", UiPlace.At(UiAnchor.Left, new Vector2(110f, -78f)).Sized(160f, 56f), "10", PanelLook.Label(UiTheme.SmallSize, UiTheme.Cyan));
-        panel.freeCrytalAdsButton = AdsButtonLook.Create(crystals, "FreeCrystalButton", RightButton(), UiTheme.Cyan, "FREE", AdsCDEnum.EARN_COINS);
+        var crystals = Row(list, "FreeCrystal", SpriteNames.Crystal, UiPalette.Cyan, "FREE CRYSTALS", "Watch a video");
+        panel.freeCrytalText = UiBuilder.Text(crystals, "Amount", UiPlace.At(UiAnchor.Left, new Vector2(110f, -78f)).Sized(160f, 56f), "10", PanelLook.Label(UiTheme.SmallSize, UiPalette.Cyan));
+        panel.freeCrytalAdsButton = AdsButtonLook.Create(crystals, "FreeCrystalButton", RightButton(), UiPalette.Cyan, "FREE", AdsCDEnum.EARN_COINS);
         panel.freeCrytalAdsButton.button!.Clicked += panel.OnFreeCrystal;
 
-        var gems = Row(list, "FreeGem", SpriteNames.Gem, UiTheme.Gold, "FREE GEMS", "Watch a video");
-        panel.freeGemAdsButton = AdsButtonLook.Create(gems, "FreeGemButton", RightButton(), UiTheme.Gold, "FREE", AdsCDEnum.EARN_GEM);
+        var gems = Row(list, "FreeGem", SpriteNames.Gem, UiPalette.Gold, "FREE GEMS", "Watch a video");
+        panel.freeGemAdsButton = AdsButtonLook.Create(gems, "FreeGemButton", RightButton(), UiPalette.Gold, "FREE", AdsCDEnum.EARN_GEM);
         panel.freeGemAdsButton.button!.Clicked += panel.OnReward1;
 
-        var tapjoy = Row(list, "Tapjoy", SpriteNames.ShopBag, UiTheme.Gold, "OFFERWALL", "Offers for gems");
-        PanelLook.Button<ButtonAnim>(tapjoy, "TapjoyButton", RightButton(), UiTheme.Gold, caption: "OPEN").Clicked += panel.OnReward2;
+        var tapjoy = Row(list, "Tapjoy", SpriteNames.ShopBag, UiPalette.Gold, "OFFERWALL", "Offers for gems");
+        PanelLook.Button<ButtonAnim>(tapjoy, "TapjoyButton", RightButton(), UiPalette.Gold, caption: "OPEN").Clicked += panel.OnReward2;
         panel.tapjoyButton = tapjoy.Owner;
 
-        var fyber = Row(list, "Fyber", SpriteNames.ShopBag, UiTheme.Cyan, "MORE OFFERS", "More offers for gems");
-        PanelLook.Button<ButtonAnim>(fyber, "FyberButton", RightButton(), UiTheme.Cyan, caption: "OPEN").Clicked += panel.OnReward3;
+        var fyber = Row(list, "Fyber", SpriteNames.ShopBag, UiPalette.Cyan, "MORE OFFERS", "More offers for gems");
+        PanelLook.Button<ButtonAnim>(fyber, "FyberButton", RightButton(), UiPalette.Cyan, caption: "OPEN").Clicked += panel.OnReward3;
         panel.fyberButton = fyber.Owner;
         return panel.Owner;
     });
@@ -64,10 +65,10 @@ public static class UIShopTemplate
     private static void BuildBalance(Transform card, UIShop panel)
     {
         var balance = PanelLook.Card(card, "Balance", UiPlace.At(UiAnchor.Top, new Vector2(0f, -210f)).Sized(360f, 100f)).Transform;
-        var icon = PanelLook.Image(balance, "Crystal", UiPlace.At(UiAnchor.Left, new Vector2(60f, 0f)).Sized(80f, 80f), SpriteNames.Crystal, UiTheme.Cyan);
-        panel.crystalText = UiBuilder.Text(balance, "Amount", UiPlace.At(UiAnchor.Center, new Vector2(40f, 0f)).Sized(220f, 90f), "0", PanelLook.Label(UiTheme.LabelSize, UiTheme.Text));
+        var icon = PanelLook.Image(balance, "Crystal", UiPlace.At(UiAnchor.Left, new Vector2(60f, 0f)).Sized(80f, 80f), SpriteNames.Crystal, UiPalette.Cyan);
+        panel.crystalText = UiBuilder.Text(balance, "Amount", UiPlace.At(UiAnchor.Center, new Vector2(40f, 0f)).Sized(220f, 90f), "0", PanelLook.Label(UiTheme.LabelSize, UiPalette.Text));
         var effect = icon.Owner.AddComponent<UICoinEffect>();
-        effect.itemPrefab = CoinFlyItem.Create(SpriteNames.Crystal, UiTheme.Cyan);
+        effect.itemPrefab = CoinFlyItem.Create(SpriteNames.Crystal, UiPalette.Cyan);
         effect.curveStrength = 160f;
         effect.spaceFly = 220f;
         effect.numberOfCoins = 8;
@@ -80,9 +81,9 @@ public static class UIShopTemplate
     {
         var row = PanelLook.Card(list, name, UiPlace.Centered(RowSize)).Transform;
         PanelLook.Image(row, "Icon", UiPlace.At(UiAnchor.Left, new Vector2(110f, 12f)).Sized(130f, 130f), icon, accent);
-        var left = new UiTextStyle(UiTheme.LabelSize, UiTheme.Text, UiAlignment.MiddleLeft, Wrap: false);
+        var left = new UiTextStyle(UiTheme.LabelSize, UiPalette.Text, UiAlignment.MiddleLeft, Wrap: false);
         UiBuilder.Text(row, "Title", UiPlace.At(UiAnchor.Left, new Vector2(400f, 32f)).Sized(400f, 70f), title, left);
-        UiBuilder.Text(row, "Hint", UiPlace.At(UiAnchor.Left, new Vector2(400f, -38f)).Sized(400f, 56f), hint, left with { Size = UiTheme.SmallSize, Color = UiTheme.MutedText });
+        UiBuilder.Text(row, "Hint", UiPlace.At(UiAnchor.Left, new Vector2(400f, -38f)).Sized(400f, 56f), hint, left with { Size = UiTheme.SmallSize, Color = UiPalette.MutedText });
         return row;
     }
 }

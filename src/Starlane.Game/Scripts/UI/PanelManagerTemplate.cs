@@ -2,6 +2,7 @@ using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Resources;
 using Starlane.Engine.UI.Building;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -34,10 +35,10 @@ public static class PanelManagerTemplate
     {
         var panel = PanelRoot.Create<UILoading>(parent);
         var t = panel.Transform;
-        UiBuilder.Blocker(t, "Backdrop", UiTheme.Backdrop);
-        UiBuilder.Text(t, "Title", UiPlace.At(UiAnchor.Center, new Vector2(0f, 260f)).Sized(1000f, 180f), "STARLANE", PanelLook.Label(132f, UiTheme.Gold));
-        PanelLook.Image(t, "Crystal", UiPlace.At(UiAnchor.Center, new Vector2(0f, 20f)).Sized(160f, 160f), SpriteNames.Crystal, UiTheme.Cyan);
-        panel.text = UiBuilder.Text(t, "Progress", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 360f)).Sized(800f, 80f), "LOADING 0%", PanelLook.Label(UiTheme.LabelSize, UiTheme.Text));
+        UiBuilder.Blocker(t, "Backdrop", UiPalette.Backdrop);
+        UiBuilder.Text(t, "Title", UiPlace.At(UiAnchor.Center, new Vector2(0f, 260f)).Sized(1000f, 180f), "STARLANE", PanelLook.Label(132f, UiPalette.Gold));
+        PanelLook.Image(t, "Crystal", UiPlace.At(UiAnchor.Center, new Vector2(0f, 20f)).Sized(160f, 160f), SpriteNames.Crystal, UiPalette.Cyan);
+        panel.text = UiBuilder.Text(t, "Progress", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 360f)).Sized(800f, 80f), "LOADING 0%", PanelLook.Label(UiTheme.LabelSize, UiPalette.Text));
         // The loading panel is up when the scene loads; the fader must not hide it on its first enable.
         panel.fadeUI!.hideOnEnable = false;
         return panel;
@@ -49,8 +50,8 @@ public static class PanelManagerTemplate
         panel.Owner.Name = "LoadingWheel";
         panel.panelId = "LoadingWheel";
         var t = panel.Transform;
-        UiBuilder.Blocker(t, "Dim", UiTheme.Dim);
-        PanelLook.Image(t, "Wheel", UiPlace.Centered(180f, 180f), SpriteNames.Gear, UiTheme.Cyan);
+        UiBuilder.Blocker(t, "Dim", UiPalette.Dim);
+        PanelLook.Image(t, "Wheel", UiPlace.Centered(180f, 180f), SpriteNames.Gear, UiPalette.Cyan);
         panel.Owner.SetActive(false);
         return panel;
     }

@@ -1,4 +1,5 @@
 using Starlane.Engine.Resources;
+using Starlane.Platform.UI;
 
 namespace Starlane.Game;
 
@@ -8,7 +9,7 @@ public static class UIDisconnectTemplate
     public static Template Create() => new(nameof(UIDisconnect), context =>
     {
         var panel = PanelRoot.Create<UIDisconnect>(context.Parent);
-        var card = PopupCard.Build(panel.Transform, "NO CONNECTION", "Check your connection. The game reconnects by itself.", SpriteNames.Close, UiTheme.Danger);
+        var card = PopupCard.Build(panel.Transform, "NO CONNECTION", "Check your connection. The game reconnects by itself.", SpriteNames.Close, UiPalette.Danger);
         PopupCard.CloseButton(card, panel);
         return panel.Owner;
     });
