@@ -390,7 +390,9 @@ public sealed class StoredSettingsTests : IDisposable
             }
 
             Assert.Equal(3, ValueOfA(File.ReadAllText(path)));
-            Assert.Equal([1, 3], write.Written.Select(ValueOfA));
+            // 2 is written too when the writer takes it before the 3 is handed over; never after it.
+            var written = write.Written.Select(ValueOfA).ToList();
+            Assert.True(written is [1, 3] or [1, 2, 3], "Written in this order: " + string.Join(", ", written));
         }
         finally
         {
