@@ -10,8 +10,8 @@ namespace Starlane.Benchmarks.Korvel;
 /// <summary>
 /// What one change of the encrypted store costs, with 100 keys stored: the set alone (JSON, a
 /// fresh IV, the cipher and the stored setting, all in memory), the set with the frame that
-/// writes the settings file to disk as it does at the end of every frame with a change, and
-/// the JSON and cipher step alone.
+/// hands the settings file to the background writer, the same waiting until the file is on
+/// disk, and the JSON and cipher step alone.
 /// </summary>
 [MemoryDiagnoser]
 public class EncryptedStoreBenchmarks : IDisposable
@@ -51,12 +51,21 @@ public class EncryptedStoreBenchmarks : IDisposable
     [Benchmark(Baseline = true)]
     public void SetIntWith100Keys() => DataSave.SetInt("Key50", ++_value);
 
-    /// <summary>One value change and the frame that writes the settings file (atomic replace, flushed to disk).</summary>
+    /// <summary>One value change and its frame, which hands the settings file to the background writer.</summary>
+    [Benchmark]
+    public void SetIntWith100KeysAndItsFrame()
+    {
+        DataSave.SetInt("Key50", ++_value);
+        _host.Step();
+    }
+
+    /// <summary>One value change, its frame and the wait until the settings file is written (atomic replace, flushed to disk).</summary>
     [Benchmark]
     public void SetIntWith100KeysAndTheFrameThatWritesTheFile()
     {
         DataSave.SetInt("Key50", ++_value);
         _host.Step();
+        _host.Runtime.Settings.Save();
     }
 
     /// <summary>The store's own part of a change, without the stored setting.</summary>

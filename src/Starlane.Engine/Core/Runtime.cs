@@ -44,8 +44,9 @@ public sealed class Runtime : IDisposable
         Clock = new Clock();
         Random = new RandomSource(options.Seed);
         Environment = new AppEnvironment(options.ApplicationId, persistent, options.StreamingAssetsPath);
-        Settings = new StoredSettings(persistent, Log);
+        Settings = new StoredSettings(persistent, Log, options.WriteSettingsFile);
         Focus = new FocusEvents();
+        SaveSettingsBeforeTheBackground();
         Vibration = new LoggedVibration(Log);
         Input = new InputState();
         Resources = new ResourceCatalog();
@@ -131,7 +132,7 @@ public sealed class Runtime : IDisposable
             Tasks.Update();
             Tweens.Update();
             Lifecycle.ForEachLive(static b => b.OnLateFrame());
-            Settings.Save();
+            Settings.SaveInBackground();
         }
         finally
         {
@@ -148,6 +149,26 @@ public sealed class Runtime : IDisposable
         Settings.Save();
         Tasks.Context.Dispose();
         Log.Dispose();
+    }
+
+    // The game may be left for long, or ended, from any of these: what it stored is on disk first.
+    private void SaveSettingsBeforeTheBackground()
+    {
+        Focus.PauseChanged += paused =>
+        {
+            if (paused)
+            {
+                Settings.Save();
+            }
+        };
+        Focus.FocusChanged += focused =>
+        {
+            if (!focused)
+            {
+                Settings.Save();
+            }
+        };
+        Focus.Quitting += Settings.Save;
     }
 
     private void RunPhysics()

@@ -19,4 +19,7 @@ public sealed record RuntimeOptions
 
     /// <summary>At most this many physics steps run in one frame, so a long frame cannot spiral.</summary>
     public int MaxPhysicsStepsPerFrame { get; init; } = 8;
+
+    /// <summary>How the settings file is written off the main thread; null is the atomic replace. Tests slow it down.</summary>
+    internal Action<string, byte[]>? WriteSettingsFile { get; init; }
 }

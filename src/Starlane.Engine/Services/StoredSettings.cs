@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
@@ -7,8 +8,11 @@ namespace Starlane.Engine.Services;
 
 /// <summary>
 /// Stored settings: string, int and float values by key, kept in one JSON file. Changes are held
-/// in memory and the file is rewritten atomically by <see cref="Save"/>, which the runtime calls
-/// at the end of every frame and when it closes, so a burst of changes costs one write. Each
+/// in memory; <see cref="SaveInBackground"/>, which the runtime calls at the end of every frame,
+/// turns them into the file's content and hands it to a background writer that replaces the
+/// file atomically, so a frame never waits for the disk and a burst of changes costs one write.
+/// <see cref="Save"/> also waits until the file holds them; the runtime calls it on a pause, a
+/// focus loss, a close and when it ends. Each
 /// value keeps its kind across restarts (a float 2 stays a float). An entry that cannot be read
 /// is logged and dropped alone; a file that cannot be read at all (malformed, larger than
 /// <see cref="MaxFileBytes"/>, not a regular file) is logged and read as empty. Either way the
@@ -26,16 +30,27 @@ public sealed class StoredSettings
     private const string IntSection = "int";
     private const string FloatSection = "float";
 
+    /// <summary>The longest <see cref="Save"/> waits for the disk, so a hung disk cannot hold a pause or the exit.</summary>
+    public static readonly TimeSpan SaveTimeout = TimeSpan.FromSeconds(5);
+
     private static readonly JsonDocumentOptions s_readOptions = new() { AllowDuplicateProperties = false };
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log _log;
+    private readonly LatestFileWriter? _writer;
+    private readonly ArrayBufferWriter<byte> _content = new();
     private bool _changed;
     private bool _keepUnreadableFile;
 
     /// <param name="folder">The persistent-data folder; null keeps settings in memory only.</param>
     public StoredSettings(string? folder, Log log)
+        : this(folder, log, write: null)
+    {
+    }
+
+    /// <param name="write">Writes the file's content to its path off the main thread; null is the atomic replace.</param>
+    internal StoredSettings(string? folder, Log log, Action<string, byte[]>? write)
     {
         _log = log;
         if (folder is null)
@@ -43,6 +58,7 @@ public sealed class StoredSettings
             return;
         }
         _path = Path.Combine(folder, FileName);
+        _writer = new LatestFileWriter(_path, write);
         Load();
     }
 
@@ -186,27 +202,56 @@ public sealed class StoredSettings
         return value is not null;
     }
 
-    /// <summary>Writes the file when anything changed since the last write.</summary>
-    public void Save()
+    /// <summary>
+    /// Hands the file's content to the writer when anything changed since the last hand-off,
+    /// without waiting for the disk, and logs the writes that failed since the last call.
+    /// </summary>
+    public void SaveInBackground()
     {
-        if (!_changed || _path is null || _keepUnreadableFile)
+        LogFailedWrites();
+        if (!_changed || _writer is null || _keepUnreadableFile)
         {
             return;
         }
         _changed = false;
-        try
+        _writer.Write(Content());
+    }
+
+    /// <summary>
+    /// Writes the changes now: hands them over and waits until the file holds every one, at
+    /// most <see cref="SaveTimeout"/>; a write still running then goes on.
+    /// </summary>
+    public void Save()
+    {
+        SaveInBackground();
+        if (_writer is not null && !_writer.WaitUntilWritten(SaveTimeout))
         {
-            AtomicFile.Write(_path, WriteJson);
+            _log.Error($"Stored settings were still being written to '{_path}' after {SaveTimeout.TotalSeconds:0} s; the write goes on.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        LogFailedWrites();
+    }
+
+    private void LogFailedWrites()
+    {
+        while (_writer is not null && _writer.TryTakeFailure(out var reason))
         {
-            _log.Error($"Stored settings could not be written to '{_path}': {e.Message}");
+            _log.Error($"Stored settings could not be written to '{_path}': {reason}");
         }
     }
 
-    private void WriteJson(Stream stream)
+    /// <summary>The file's content, made here so the writer never reads the values while the game changes them.</summary>
+    private byte[] Content()
     {
-        using var writer = new Utf8JsonWriter(stream);
+        _content.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(_content))
+        {
+            WriteJson(writer);
+        }
+        return _content.WrittenSpan.ToArray();
+    }
+
+    private void WriteJson(Utf8JsonWriter writer)
+    {
         writer.WriteStartObject();
         WriteSection<string>(writer, StringSection, static (w, v) => w.WriteStringValue(v));
         WriteSection<int>(writer, IntSection, static (w, v) => w.WriteNumberValue(v));

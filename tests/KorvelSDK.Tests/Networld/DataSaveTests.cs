@@ -45,6 +45,8 @@ public sealed class DataSaveTests : IDisposable
         Assert.Equal(DataSave.Decrypt(first, KorvelSettings.Current.StoreKey), DataSave.Decrypt(Stored, KorvelSettings.Current.StoreKey));
         var folder = _sdk.Runtime.Environment.PersistentDataPath;
         _sdk.Host.Step();
+        // The frame hands the file to the background writer; this waits for the disk.
+        _sdk.Runtime.Settings.Save();
         using var next = new SdkHost(persistentDataPath: folder);
         Assert.Equal(5, DataSave.GetInt("Coin", 0));
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Hosting;
@@ -275,40 +276,178 @@ public sealed class StoredSettingsTests : IDisposable
         }
         host.Runtime.Settings.DeleteAll();
         host.Step();
+        host.Runtime.Settings.Save();
 
         Assert.Equal([StoredSettings.FileName], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
     }
 
     [Fact]
-    public void Changes_made_in_a_frame_reach_the_file_at_its_end_and_when_the_host_closes()
+    public void Changes_made_in_a_frame_go_to_the_writer_at_its_end_and_reach_the_file_when_the_host_closes()
     {
         var path = _folder.File(StoredSettings.FileName);
-        using (var host = NewHost())
+        using var write = new GatedWrite(open: true);
+        using (var host = NewHost(write))
         {
             host.Runtime.Settings.SetInt("a", 1);
             host.Runtime.Settings.SetString("b", "x");
             Assert.False(File.Exists(path));
 
             host.Step();
+            write.WaitForAWriteToStart();
+            host.Runtime.Settings.Save();
             Assert.Contains("\"a\":1", File.ReadAllText(path), StringComparison.Ordinal);
 
             // A frame with no change leaves the file alone.
             var marked = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
             File.SetLastWriteTimeUtc(path, marked);
             host.Step();
+            host.Runtime.Settings.Save();
+            Assert.False(write.AnotherWriteStarted);
             Assert.Equal(marked, File.GetLastWriteTimeUtc(path));
 
             host.Runtime.Settings.SetInt("a", 2);
             host.Step();
+            write.WaitForAWriteToStart();
+            host.Runtime.Settings.Save();
             Assert.Contains("\"a\":2", File.ReadAllText(path), StringComparison.Ordinal);
 
             host.Runtime.Settings.SetInt("a", 3);
         }
 
+        Assert.Equal([1, 2, 3], write.Written.Select(ValueOfA));
         using var next = NewHost();
         Assert.Equal(3, next.Runtime.Settings.GetInt("a"));
         Assert.Equal("x", next.Runtime.Settings.GetString("b"));
     }
+
+    [Fact]
+    public void Frames_go_on_while_a_write_is_held_and_the_last_value_is_the_one_left_on_disk()
+    {
+        var path = _folder.File(StoredSettings.FileName);
+        using var write = new GatedWrite();
+        using (var host = NewHost(write))
+        {
+            host.Runtime.Settings.SetInt("a", 1);
+            host.Step();
+            write.WaitForAWriteToStart();
+            // The first write holds at the gate; a frame that waited for it would never return.
+            for (var i = 2; i <= 50; i++)
+            {
+                host.Runtime.Settings.SetInt("a", i);
+                host.Step();
+            }
+            Assert.False(File.Exists(path));
+
+            write.Open();
+            host.Runtime.Settings.Save();
+            Assert.Equal([1, 50], write.Written.Select(ValueOfA));
+            Assert.Equal(50, ValueOfA(File.ReadAllText(path)));
+        }
+
+        Assert.Equal([1, 50], write.Written.Select(ValueOfA));
+    }
+
+    public static TheoryData<string> WaysToLeave() => ["pause", "focus loss", "close", "exit", "save now"];
+
+    [Theory]
+    [MemberData(nameof(WaysToLeave))]
+    public void The_last_change_is_on_disk_before_the_game_is_paused_loses_focus_closes_or_ends_or_saves_now(string way)
+    {
+        var path = _folder.File(StoredSettings.FileName);
+        using var write = new GatedWrite();
+        var host = NewHost(write);
+        var ended = false;
+        try
+        {
+            host.Runtime.Settings.SetInt("a", 1);
+            host.Step();
+            write.WaitForAWriteToStart();
+            host.Runtime.Settings.SetInt("a", 2);
+            host.Step();
+            // Not yet handed over: no frame has ended since.
+            host.Runtime.Settings.SetInt("a", 3);
+            write.Open();
+
+            var focus = host.Runtime.Focus;
+            switch (way)
+            {
+                case "pause":
+                    focus.SetPaused(true);
+                    break;
+                case "focus loss":
+                    focus.SetFocus(false);
+                    break;
+                case "close":
+                    focus.RaiseQuitting();
+                    break;
+                case "save now":
+                    host.Runtime.Settings.Save();
+                    break;
+                default:
+                    host.Dispose();
+                    ended = true;
+                    break;
+            }
+
+            Assert.Equal(3, ValueOfA(File.ReadAllText(path)));
+            // 2 is written too when the writer takes it before the 3 is handed over; never after it.
+            var written = write.Written.Select(ValueOfA).ToList();
+            Assert.True(written is [1, 3] or [1, 2, 3], "Written in this order: " + string.Join(", ", written));
+        }
+        finally
+        {
+            if (!ended)
+            {
+                host.Dispose();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_once_on_the_main_thread_and_the_next_change_is_written()
+    {
+        var path = _folder.File(StoredSettings.FileName);
+        var fail = true;
+        using var host = new HeadlessHost(new RuntimeOptions
+        {
+            PersistentDataPath = _folder.Path,
+            WriteSettingsFile = (target, content) =>
+            {
+                if (fail)
+                {
+                    throw new IOException("No space left on device");
+                }
+                AtomicFile.WriteAllBytes(target, content);
+            },
+        });
+        var recorder = new LogRecorder(host.Runtime.Log);
+        var threads = new List<int>();
+        host.Runtime.Log.LineWritten += _ => threads.Add(Environment.CurrentManagedThreadId);
+
+        host.Runtime.Settings.SetInt("a", 1);
+        host.Step();
+        host.Runtime.Settings.Save();
+        host.StepFrames(3);
+
+        Assert.Equal([$"Stored settings could not be written to '{path}': No space left on device"], recorder.Messages(LogLevel.Error));
+        Assert.Equal([Environment.CurrentManagedThreadId], threads);
+
+        fail = false;
+        host.Runtime.Settings.SetInt("a", 2);
+        host.Step();
+        host.Runtime.Settings.Save();
+        Assert.Equal(2, ValueOfA(File.ReadAllText(path)));
+        Assert.Single(recorder.Lines);
+    }
+
+    private static int ValueOfA(string content)
+    {
+        using var document = JsonDocument.Parse(content);
+        return document.RootElement.GetProperty("int").GetProperty("a").GetInt32();
+    }
+
+    private HeadlessHost NewHost(GatedWrite write) =>
+        new(new RuntimeOptions { PersistentDataPath = _folder.Path, WriteSettingsFile = write.Write });
 
     private HeadlessHost NewHost() => new(new RuntimeOptions { PersistentDataPath = _folder.Path });
 }

@@ -50,6 +50,8 @@ public sealed class AdsManagerSaveDataTests : IDisposable
         _game.Wait(manager.SaveDataAsync(null));
         _game.Host.AdvanceRealTime(KorvelUser.AutoSaveDelaySeconds);
         Assert.True(_game.Host.RunUntil(() => DataSave.GetString(ServerGameDataKey, null) is not null));
+        // The frames hand the stored settings to the background writer; this waits for the disk.
+        _game.Host.Runtime.Settings.Save();
         File.Delete(_game.SavePath);
 
         using var reinstalled = new GameHost(_game.Folder);
