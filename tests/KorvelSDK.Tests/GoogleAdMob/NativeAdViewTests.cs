@@ -251,6 +251,28 @@ public sealed class NativeAdViewTests : IDisposable
         Assert.True(ads.Sdk.Log.Contains(LogLevel.Error, "Native ad request with empty appID"));
     }
 
+    [Theory]
+    [InlineData("no key record", LogLevel.Error, "Native ad not find admob config")]
+    [InlineData("no fill", LogLevel.Error, "Native ad failed to load an ad  with error: No fill.")]
+    [InlineData("fill", LogLevel.Info, "Native ad loaded with response : ")]
+    public void A_request_reports_its_outcome_at_its_level(string network, LogLevel level, string line)
+    {
+        var settings = AdModHost.QuickFill;
+        using var ads = new AdModHost(settings.With(AdFormat.Native, settings.For(AdFormat.Native) with { Fill = network != "no fill" }));
+        ads.RunUntil(() => KorvelAdModAd.IsInstall, "The network did not start.");
+        if (network == "no key record")
+        {
+            Korvel.Networld.KorvelLoginSupport.User!.adMob = null;
+        }
+        var view = BareView(ads, _ => { });
+        view.RequestNativeAd(null, null);
+        ads.Run(1f);
+
+        var expected = network == "fill" ? line + view.Ad!.ResponseInfo : line;
+        Assert.True(ads.Sdk.Log.Contains(level, expected), ads.Sdk.AllLogText);
+        Assert.DoesNotContain(ads.Sdk.Log.Lines, l => l.Level != level && l.Message.StartsWith("Native ad", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_auto_refreshing_view_keeps_one_request_out_while_it_waits_for_the_network_and_then_loads_once()
     {

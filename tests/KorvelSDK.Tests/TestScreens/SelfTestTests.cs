@@ -151,6 +151,29 @@ public sealed class SelfTestTests : IDisposable
         Assert.Equal(PassRun.Where(l => l != "LoadBanner pass"), lines.Where(l => l != fail).Select(l => l.Message));
     }
 
+    [Theory]
+    [InlineData("interstitial without fill", LogLevel.Info, "TestShowInterstitial fail")]
+    [InlineData("unreadable game configuration", LogLevel.Error, "ParseGameConfigToObject fail")]
+    [InlineData("unreadable game configuration", LogLevel.Error, "GameConfig number1 fail")]
+    public void A_failing_step_writes_its_fail_line_at_its_level(string situation, LogLevel level, string line)
+    {
+        var ads = AdModHost.QuickFill;
+        if (situation == "interstitial without fill")
+        {
+            ads = ads.With(AdFormat.Interstitial, ads.For(AdFormat.Interstitial) with { Fill = false });
+        }
+        else
+        {
+            _backend.SetUser("gameConfig", new JsonObject { ["number1"] = "one" });
+            _backend.SetUser("adMob", KorvelSettings.Current.FakeServerAdMob.DeepClone());
+        }
+        var sdk = Scene(situation == "unreadable game configuration" ? _backend : null, ads);
+
+        var lines = RunScript(sdk);
+
+        Assert.Equal(new LogLine(level, line), Assert.Single(lines, l => l.Message == line));
+    }
+
     [Fact]
     public void A_failed_video_writes_the_misspelt_fail_line_as_an_error()
     {
