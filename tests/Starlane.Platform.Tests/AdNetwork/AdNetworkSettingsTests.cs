@@ -2,7 +2,7 @@ using Starlane.Platform.AdNetwork;
 using Starlane.Testing;
 using Xunit;
 
-namespace KorvelSDK.Tests.AdNetwork;
+namespace Starlane.Platform.Tests.AdNetwork;
 
 /// <summary>The data folder's ad network settings, as a tester or a damaged folder may leave them.</summary>
 public sealed class AdNetworkSettingsTests : IDisposable

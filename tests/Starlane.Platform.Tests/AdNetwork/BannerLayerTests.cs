@@ -8,7 +8,7 @@ using Starlane.Platform.Overlays;
 using Starlane.Testing;
 using Xunit;
 
-namespace KorvelSDK.Tests.AdNetwork;
+namespace Starlane.Platform.Tests.AdNetwork;
 
 public sealed class BannerLayerTests : IDisposable
 {

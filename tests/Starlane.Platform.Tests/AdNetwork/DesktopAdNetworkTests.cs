@@ -3,7 +3,7 @@ using Starlane.Engine.Hosting;
 using Starlane.Platform.AdNetwork;
 using Xunit;
 
-namespace KorvelSDK.Tests.AdNetwork;
+namespace Starlane.Platform.Tests.AdNetwork;
 
 public sealed class DesktopAdNetworkTests : IDisposable
 {

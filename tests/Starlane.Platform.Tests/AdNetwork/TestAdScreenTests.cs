@@ -9,7 +9,7 @@ using Starlane.Platform.Overlays;
 using Starlane.Testing;
 using Xunit;
 
-namespace KorvelSDK.Tests.AdNetwork;
+namespace Starlane.Platform.Tests.AdNetwork;
 
 public sealed class TestAdScreenTests : IDisposable
 {
