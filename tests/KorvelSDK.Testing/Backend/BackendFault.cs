@@ -1,4 +1,4 @@
-namespace KorvelSDK.Tests.Support;
+namespace KorvelSDK.Testing;
 
 /// <summary>What the loopback backend does instead of answering properly.</summary>
 public enum BackendFault

@@ -7,7 +7,7 @@ using Microsoft.AspNetCore.Http;
 using Starlane.Testing;
 using Xunit;
 
-namespace KorvelSDK.Tests.Support;
+namespace KorvelSDK.Testing;
 
 /// <summary>
 /// A stand-in of the SDK backend on 127.0.0.1 with a free port. It speaks every path the SDK

@@ -1,20 +1,22 @@
 using Korvel.Modules;
 using Korvel.Networld;
+using KorvelSDK.Testing;
 using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
-using KorvelSDK.Tests.Support;
 using Starlane.Engine.Hosting;
 using Starlane.Platform;
 using Starlane.Platform.AdNetwork;
+using Starlane.Testing;
+using Xunit;
 
-namespace Starlane.Game.Tests.Support;
+namespace Starlane.Game.Testing;
 
 /// <summary>
 /// A headless host whose persistent-data folder is a temporary folder of the test, with the
 /// game installed as the executable installs it (the SDK on its offline emulation); optionally
 /// with an ads manager, logged in or not.
 /// </summary>
-internal sealed class GameHost : IDisposable
+public sealed class GameHost : IDisposable
 {
     private readonly bool _ownsFolder;
 
@@ -69,41 +71,15 @@ internal sealed class GameHost : IDisposable
 
     public KorvelUser User => KorvelSupport.GetUser() ?? throw new InvalidOperationException("Nobody is logged in.");
 
-    /// <summary>
-    /// Starts a call as code running in a frame would, with the main thread's context current
-    /// rather than the test framework's, so its awaits resume in the frame loop.
-    /// </summary>
-    public T AsGameCode<T>(Func<T> start)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Runtime.Tasks.Context);
-        try
-        {
-            return start();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    /// <summary>Starts a call as code running in a frame would, so its awaits resume in the frame loop.</summary>
+    public T StartAsGameCode<T>(Func<T> start) => FrameCode.Start(Host, start);
 
-    public void AsGameCode(Action start) => AsGameCode(() =>
-    {
-        start();
-        return 0;
-    });
+    public void StartAsGameCode(Action start) => FrameCode.Start(Host, start);
 
-    public T Wait<T>(Task<T> task)
-    {
-        Wait((Task)task);
-        return task.Result;
-    }
+    /// <summary>Runs frames until the task ends; it must end with a value.</summary>
+    public T Wait<T>(Task<T> task) => FrameCode.Wait(Host, task);
 
-    public void Wait(Task task)
-    {
-        Assert.True(Host.RunUntil(() => task.IsCompleted), "The task did not finish.");
-        Assert.True(task.IsCompletedSuccessfully, $"The task ended {task.Status}: {task.Exception}");
-    }
+    public void Wait(Task task) => FrameCode.Wait(Host, task);
 
     public int Count(string message) => Log.Lines.Count(line => line.Message == message);
 

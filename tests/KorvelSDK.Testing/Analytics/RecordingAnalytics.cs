@@ -1,6 +1,6 @@
 using Starlane.Platform.Analytics;
 
-namespace Starlane.Testing;
+namespace KorvelSDK.Testing;
 
 /// <summary>An analytics library that is always available and keeps every event as "name/parameter=value".</summary>
 public sealed class RecordingAnalytics : IAnalyticsService

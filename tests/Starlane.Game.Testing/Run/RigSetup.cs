@@ -2,7 +2,7 @@ using System.Numerics;
 using Starlane.Engine.Resources;
 using Starlane.Game;
 
-namespace Starlane.Testing;
+namespace Starlane.Game.Testing;
 
 /// <summary>What a <see cref="RunRig"/> is built with.</summary>
 public sealed class RigSetup

@@ -6,7 +6,7 @@ using Starlane.Engine.Physics;
 using Starlane.Engine.Resources;
 using Starlane.Game;
 
-namespace Starlane.Testing;
+namespace Starlane.Game.Testing;
 
 /// <summary>Small templates for the run's tests: a ship, track segments, an effect.</summary>
 public static class TestTemplates

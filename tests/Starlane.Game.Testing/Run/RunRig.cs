@@ -3,8 +3,9 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Hosting;
 using Starlane.Game;
+using Starlane.Testing;
 
-namespace Starlane.Testing;
+namespace Starlane.Game.Testing;
 
 /// <summary>
 /// A headless run wired by the game scene's own builder, with test records and plain models:

@@ -1,10 +1,12 @@
+using System.Text.Json.Nodes;
 using Korvel.Ads;
 
-namespace Starlane.Testing;
+namespace KorvelSDK.Testing;
 
 /// <summary>
 /// An ads provider for tests: it records every call, shows nothing, and answers each show with
-/// the result a test sets (by default every show succeeds and no rewarded video is ready).
+/// the next queued result, else the one a test sets (by default every show succeeds and no
+/// rewarded video is ready unless one is queued).
 /// </summary>
 public sealed class FakeAds : IKorvelAds
 {
@@ -17,6 +19,12 @@ public sealed class FakeAds : IKorvelAds
     public int Inits { get; private set; }
 
     public KorvelResutlAds RewardResult { get; set; } = KorvelResutlAds.CreateResultSuccess();
+
+    /// <summary>Answers of the next rewarded shows, in turn, ahead of <see cref="RewardResult"/>.</summary>
+    public Queue<KorvelResutlAds> QueuedRewards { get; } = new();
+
+    /// <summary>Answers of the next interstitial shows, in turn, ahead of <see cref="InterstitialResult"/>.</summary>
+    public Queue<bool> QueuedInterstitials { get; } = new();
 
     /// <summary>When set, answers each rewarded show in place of <see cref="RewardResult"/>: a show still running, or one that faults.</summary>
     public Func<Task<KorvelResutlAds>>? RewardShow { get; set; }
@@ -43,6 +51,13 @@ public sealed class FakeAds : IKorvelAds
 
     public Action? OnOpenAdClosed { get; set; }
 
+    /// <summary>A successful rewarded show that holds a reward with this id.</summary>
+    public static KorvelResutlAds Rewarded(string id) => new()
+    {
+        isSuccess = true,
+        reward = new KorvelReward(new JsonObject { ["id"] = id, ["amount"] = 1, ["isSuccess"] = true }),
+    };
+
     public void Init() => Inits++;
 
     public void ShowBanner(KorvelBannerPosition position, string placement, AdBannerSize bannerSize, (int width, int height) customSize) =>
@@ -53,13 +68,17 @@ public sealed class FakeAds : IKorvelAds
     public Task<KorvelResutlAds> ShowVideoRewardAsync(RewardAdsPosition position, string rewardAdCDType, string placement)
     {
         Shows.Add($"reward {position} '{rewardAdCDType}' '{placement}'");
+        if (QueuedRewards.TryDequeue(out var queued))
+        {
+            return Task.FromResult(queued);
+        }
         return RewardShow?.Invoke() ?? Task.FromResult(RewardResult);
     }
 
     public Task<bool> ShowInterstitialAdAsync(string placement)
     {
         Shows.Add($"interstitial '{placement}'");
-        return Task.FromResult(InterstitialResult);
+        return Task.FromResult(QueuedInterstitials.TryDequeue(out var queued) ? queued : InterstitialResult);
     }
 
     public Task<KorvelResutlAds> ShowRewardInterstitialAsync(RewardAdsPosition adsPosition)
@@ -68,7 +87,7 @@ public sealed class FakeAds : IKorvelAds
         return Task.FromResult(RewardInterstitialResult);
     }
 
-    public bool IsRewardedVideoAvailable() => RewardedVideoAvailable;
+    public bool IsRewardedVideoAvailable() => RewardedVideoAvailable || QueuedRewards.Count > 0;
 
     public void ShowOpenAppAD() => Shows.Add("app-open");
 }

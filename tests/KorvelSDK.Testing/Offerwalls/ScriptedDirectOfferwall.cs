@@ -1,9 +1,9 @@
 using Starlane.Platform.Offerwalls;
 
-namespace KorvelSDK.Tests.Support;
+namespace KorvelSDK.Testing;
 
 /// <summary>A direct offerwall whose events the test raises by hand, in any order.</summary>
-internal sealed class ScriptedDirectOfferwall : IDirectOfferwallService
+public sealed class ScriptedDirectOfferwall : IDirectOfferwallService
 {
     public event Action<string?>? Shown;
 
