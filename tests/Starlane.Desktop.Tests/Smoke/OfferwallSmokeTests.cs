@@ -6,8 +6,9 @@ using Starlane.Game;
 using Starlane.Platform;
 using Starlane.Platform.Offerwalls;
 using Xunit;
+using Starlane.Desktop.Tests.Support;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>An offerwall opened in the window over a run: the game dimmed under a card of test offers.</summary>
 public sealed class OfferwallSmokeTests : IDisposable
@@ -23,28 +24,11 @@ public sealed class OfferwallSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static bool IsGold(Vector3 c) => c.X > 0.8f && c.Y > 0.6f && c.Z < 0.45f;
-
-    private static bool IsCyan(Vector3 c) => c.Z > 0.7f && c.Y > 0.6f && c.X < 0.45f;
-
-    private static int Count(Screenshot shot, int x0, int y0, int x1, int y1, Func<Vector3, bool> test)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                n += test(shot.At(x, y)) ? 1 : 0;
-            }
-        }
-        return n;
-    }
-
     [DisplayFact]
     public void An_offerwall_over_the_run_shows_its_card_of_offers_and_a_close_button_over_the_dimmed_game()
     {
         var file = Path.Combine(_folder, "offerwall.png");
-        using var host = new WindowHost(new WindowHostOptions
+        using var host = GameWindow.Open(new WindowHostOptions
         {
             Width = Width,
             Height = Height,
@@ -53,7 +37,6 @@ public sealed class OfferwallSmokeTests : IDisposable
             ScreenshotPath = file,
             Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, "data"), Seed = 1 },
         });
-        WindowServices.Install(host.Runtime);
         GameInstaller.Install(host.Runtime);
         Assert.IsType<OverlayOfferwallPresenter>(PlatformServices.OfferwallPresenter);
         OfferwallOffer? dismissedWith = null;
@@ -71,14 +54,14 @@ public sealed class OfferwallSmokeTests : IDisposable
         Assert.False(dismissed, $"dismissed with {dismissedWith}");
         var shot = new Screenshot(file);
         // The title in gold across the top of the card, the offers' rewards in gold down its right.
-        var title = Count(shot, 120, 250, 420, 320, IsGold);
+        var title = shot.Count(120, 250, 420, 320, Screenshot.IsGold);
         Assert.True(title > 300, $"title pixels {title}");
-        var rewards = Count(shot, 340, 330, 490, 620, IsGold);
+        var rewards = shot.Count(340, 330, 490, 620, Screenshot.IsGold);
         Assert.True(rewards > 300, $"reward pixels {rewards}");
-        var close = Count(shot, 170, 640, 370, 720, IsCyan);
+        var close = shot.Count(170, 640, 370, 720, Screenshot.IsCyan);
         Assert.True(close > 4000, $"close button pixels {close}");
         // The run under it is dimmed: its bright pause control no longer shows.
-        var pause = Count(shot, 20, 25, 90, 95, IsCyan);
+        var pause = shot.Count(20, 25, 90, 95, Screenshot.IsCyan);
         Assert.True(pause < 200, $"pause control pixels {pause}");
     }
 }

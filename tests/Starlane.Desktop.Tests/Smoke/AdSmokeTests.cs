@@ -8,8 +8,9 @@ using Starlane.Game;
 using Starlane.Platform;
 using Starlane.Platform.AdNetwork;
 using Xunit;
+using Starlane.Desktop.Tests.Support;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>Test ads drawn in the window over a run: a banner strip, then a full-screen rewarded ad.</summary>
 public sealed class AdSmokeTests : IDisposable
@@ -28,26 +29,9 @@ public sealed class AdSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static bool IsGold(Vector3 c) => c.X > 0.8f && c.Y > 0.6f && c.Z < 0.45f;
-
-    private static bool IsCyan(Vector3 c) => c.Z > 0.7f && c.Y > 0.6f && c.X < 0.45f;
-
     private static bool IsCream(Vector3 c) => c.X > 0.9f && c.Y > 0.85f && c.Z > 0.7f && c.Z < 0.92f;
 
     private static bool IsOrange(Vector3 c) => c.X > 0.8f && c.Y is > 0.35f and < 0.6f && c.Z < 0.3f;
-
-    private static int Count(Screenshot shot, int x0, int y0, int x1, int y1, Func<Vector3, bool> test)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                n += test(shot.At(x, y)) ? 1 : 0;
-            }
-        }
-        return n;
-    }
 
     /// <summary>
     /// Runs the game in a window through its start into a run, calls <paramref name="show"/> once
@@ -56,7 +40,7 @@ public sealed class AdSmokeTests : IDisposable
     private Screenshot RunWith(string name, Action<Runtime> show)
     {
         var file = Path.Combine(_folder, name + ".png");
-        using (var host = new WindowHost(new WindowHostOptions
+        using (var host = GameWindow.Open(new WindowHostOptions
         {
             Width = Width,
             Height = Height,
@@ -64,7 +48,6 @@ public sealed class AdSmokeTests : IDisposable
             Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, name), Seed = 1 },
         }))
         {
-            WindowServices.Install(host.Runtime);
             GameInstaller.Install(host.Runtime);
             Assert.IsType<OverlayAdPresenter>(((DesktopAdNetwork)PlatformServices.AdNetwork).Presenter);
             var start = new StartUpFlow(host.Runtime);
@@ -106,12 +89,12 @@ public sealed class AdSmokeTests : IDisposable
         var shot = RunWith("banner", _ => KorvelSupport.ShowBanner(KorvelBannerPosition.BOTTOM, "", AdBannerSize.Default, (0, 0)));
 
         // 320 x 50 screen pixels, centred on the bottom edge: a cream strip with an orange "TEST AD" tag at its left.
-        var strip = Count(shot, 115, 914, 425, 958, IsCream);
+        var strip = shot.Count(115, 914, 425, 958, IsCream);
         Assert.True(strip > 6000, $"strip pixels {strip}");
-        var tag = Count(shot, 112, 915, 190, 958, IsOrange);
+        var tag = shot.Count(112, 915, 190, 958, IsOrange);
         Assert.True(tag > 600, $"tag pixels {tag}");
         // The run goes on above it: the bright pause control still shows.
-        var pause = Count(shot, 20, 25, 90, 95, IsCyan);
+        var pause = shot.Count(20, 25, 90, 95, Screenshot.IsCyan);
         Assert.True(pause > 200, $"pause control pixels {pause}");
     }
 
@@ -127,14 +110,14 @@ public sealed class AdSmokeTests : IDisposable
 
         Assert.NotNull(shown);
         // "TEST AD" in gold across the card's top, the countdown in gold near its foot, CLOSE in cyan under it.
-        var title = Count(shot, 150, 190, 390, 250, IsGold);
+        var title = shot.Count(150, 190, 390, 250, Screenshot.IsGold);
         Assert.True(title > 300, $"title pixels {title}");
-        var countdown = Count(shot, 60, 600, 480, 650, IsGold);
+        var countdown = shot.Count(60, 600, 480, 650, Screenshot.IsGold);
         Assert.True(countdown > 200, $"countdown pixels {countdown}");
-        var close = Count(shot, 170, 680, 370, 750, IsCyan);
+        var close = shot.Count(170, 680, 370, 750, Screenshot.IsCyan);
         Assert.True(close > 4000, $"close button pixels {close}");
         // The run under it is covered: its bright pause control no longer shows.
-        var pause = Count(shot, 20, 25, 90, 95, IsCyan);
+        var pause = shot.Count(20, 25, 90, 95, Screenshot.IsCyan);
         Assert.True(pause < 100, $"pause control pixels {pause}");
     }
 }

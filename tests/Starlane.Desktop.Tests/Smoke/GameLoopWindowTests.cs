@@ -8,8 +8,9 @@ using Starlane.Engine.UI.Layout;
 using Starlane.Game;
 using Starlane.Testing;
 using Xunit;
+using Starlane.Desktop.Tests.Support;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>
 /// The whole loop played in the window with the mouse: the start-up ad and offer closed, the menu, Play, a crash on the track,
@@ -29,17 +30,13 @@ public sealed class GameLoopWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static bool IsGold(Vector3 c) => c.X > 0.8f && c.Y > 0.6f && c.Z < 0.45f;
-
-    private static bool IsCyan(Vector3 c) => c.Z > 0.7f && c.Y > 0.6f && c.X < 0.45f;
-
     private static bool IsRed(Vector3 c) => c.X > 0.8f && c.Y < 0.5f && c.Z < 0.55f;
 
     [DisplayFact]
     public void The_loop_is_played_with_the_mouse_and_the_menu_revive_and_result_panels_show_their_key_widgets()
     {
         Assert.True(WindowMouse.IsInstalled, "xdotool is not installed");
-        using var host = new WindowHost(new WindowHostOptions
+        using var host = GameWindow.Open(new WindowHostOptions
         {
             Width = Width,
             Height = Height,
@@ -47,7 +44,6 @@ public sealed class GameLoopWindowTests : IDisposable
             Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, "data"), Seed = 1 },
         });
         var log = new LogRecorder(host.Runtime.Log);
-        WindowServices.Install(host.Runtime);
         GameInstaller.Install(host.Runtime);
         var mouse = new WindowMouse("Starlane");
         var start = new StartUpFlow(host.Runtime);
@@ -106,18 +102,18 @@ public sealed class GameLoopWindowTests : IDisposable
         Assert.Empty(log.Lines.Where(line => line.Level >= LogLevel.Error && line.Message.Contains("Exception", StringComparison.Ordinal)).Select(line => line.Message));
 
         var menu = new Screenshot(ShotPath("menu"));
-        Assert.True(Count(menu, places["menu/PlayButton"], 60, IsGold) > 2000, "no gold Play button");
-        Assert.True(Count(menu, places["menu/GarageButton"], 30, IsCyan) > 1000, "no cyan garage button");
-        Assert.True(Count(menu, places["menu/SettingButton"], 20, IsCyan) > 300, "no settings button");
+        Assert.True(menu.Count(places["menu/PlayButton"], 60, Screenshot.IsGold) > 2000, "no gold Play button");
+        Assert.True(menu.Count(places["menu/GarageButton"], 30, Screenshot.IsCyan) > 1000, "no cyan garage button");
+        Assert.True(menu.Count(places["menu/SettingButton"], 20, Screenshot.IsCyan) > 300, "no settings button");
 
         var revive = new Screenshot(ShotPath("revive"));
-        Assert.True(Count(revive, places["revive/ReviveButton"], 50, IsGold) > 2000, "no gold revive button");
-        Assert.True(Count(revive, places["revive/CancelButton"], 25, IsRed) > 800, "no red no button");
-        Assert.True(Count(revive, places["revive/TimerBar"], 8, IsCyan) > 40, "no timer fill");
+        Assert.True(revive.Count(places["revive/ReviveButton"], 50, Screenshot.IsGold) > 2000, "no gold revive button");
+        Assert.True(revive.Count(places["revive/CancelButton"], 25, IsRed) > 800, "no red no button");
+        Assert.True(revive.Count(places["revive/TimerBar"], 8, Screenshot.IsCyan) > 40, "no timer fill");
 
         var result = new Screenshot(ShotPath("result"));
-        Assert.True(Count(result, places["result/CollectButton"], 25, IsCyan) > 800, "no collect button");
-        Assert.True(Count(result, places["result/DoubleButton"], 40, IsGold) > 1500, "no gold doubling button");
+        Assert.True(result.Count(places["result/CollectButton"], 25, Screenshot.IsCyan) > 800, "no collect button");
+        Assert.True(result.Count(places["result/DoubleButton"], 40, Screenshot.IsGold) > 1500, "no gold doubling button");
     }
 
     private string ShotPath(string name) => Path.Combine(Environment.GetEnvironmentVariable("STARLANE_SHOTS") ?? _folder, name + ".png");
@@ -146,16 +142,4 @@ public sealed class GameLoopWindowTests : IDisposable
         mouse.Down((int)at.X, (int)at.Y);
     }
 
-    private static int Count(Screenshot shot, Vector2 centre, int half, Func<Vector3, bool> test)
-    {
-        var n = 0;
-        for (var y = (int)centre.Y - half; y < (int)centre.Y + half; y++)
-        {
-            for (var x = (int)centre.X - half; x < (int)centre.X + half; x++)
-            {
-                n += test(shot.At(x, y)) ? 1 : 0;
-            }
-        }
-        return n;
-    }
 }

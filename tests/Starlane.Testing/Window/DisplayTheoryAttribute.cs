@@ -1,7 +1,7 @@
 using Starlane.Engine.Raylib.Hosting;
 using Xunit;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Testing;
 
 /// <summary>A table of cases that needs a display: reported as skipped, with the reason, when there is none.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute

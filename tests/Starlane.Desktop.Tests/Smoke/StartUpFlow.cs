@@ -6,7 +6,7 @@ using Starlane.Platform;
 using Starlane.Platform.AdNetwork;
 using Starlane.Testing;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>
 /// The game's start gone through as a player does, one call a frame: the app-open test ad is

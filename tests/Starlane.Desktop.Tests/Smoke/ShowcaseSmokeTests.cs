@@ -4,7 +4,7 @@ using Starlane.Engine.Raylib.Drawing;
 using Starlane.Engine.Raylib.Hosting;
 using Xunit;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 public sealed class ShowcaseSmokeTests : IDisposable
 {

@@ -9,7 +9,7 @@ using Xunit;
 
 using Starlane.Game;
 
-namespace Starlane.Engine.Raylib.Tests.Desktop;
+namespace Starlane.Desktop.Tests.Executable;
 
 public sealed class WidgetGalleryTests : IDisposable
 {

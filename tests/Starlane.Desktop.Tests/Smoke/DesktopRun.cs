@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>Runs the desktop executable as a child process in a temporary folder of its own.</summary>
 public sealed class DesktopRun : IDisposable

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>Synthetic mouse input to the game's window on the X display, through xdotool.</summary>
 public sealed class WindowMouse(string title)

@@ -7,7 +7,7 @@ using Xunit;
 
 using Starlane.Game;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>
 /// The widget gallery drawn by the desktop executable, checked pixel by pixel at the places a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RaylibApi = Raylib_cs.Raylib;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Testing;
 
 /// <summary>A PNG read back into memory (raylib's image loader needs no window).</summary>
 public sealed class Screenshot
@@ -53,5 +53,29 @@ public sealed class Screenshot
         return sum / n;
     }
 
+    /// <summary>How many pixels of the box from (x0, y0) to (x1, y1), the far edges left out, pass the test.</summary>
+    public int Count(int x0, int y0, int x1, int y1, Func<Vector3, bool> test)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                n += test(At(x, y)) ? 1 : 0;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>How many pixels of the square of side 2 <paramref name="half"/> around a point pass the test.</summary>
+    public int Count(Vector2 centre, int half, Func<Vector3, bool> test) =>
+        Count((int)centre.X - half, (int)centre.Y - half, (int)centre.X + half, (int)centre.Y + half, test);
+
     public static float Brightness(Vector3 c) => (c.X + c.Y + c.Z) / 3f;
+
+    /// <summary>The gold of titles and main buttons.</summary>
+    public static bool IsGold(Vector3 c) => c.X > 0.8f && c.Y > 0.6f && c.Z < 0.45f;
+
+    /// <summary>The cyan of the secondary buttons, the trails and the bars.</summary>
+    public static bool IsCyan(Vector3 c) => c.Z > 0.7f && c.Y > 0.6f && c.X < 0.45f;
 }

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using Starlane.Engine.Raylib.Hosting;
 using Xunit;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>
 /// The executable's checks before its window opens: a display that is missing or does not

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Starlane.Engine.Raylib.Hosting;
 using Xunit;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>
 /// The showcase's music stream and burst sounds through a real audio device and through none.

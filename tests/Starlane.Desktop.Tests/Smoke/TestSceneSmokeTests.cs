@@ -5,8 +5,9 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Engine.UI.Widgets;
 using Xunit;
+using Starlane.Desktop.Tests.Support;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>Each of the SDK's test scenes opened by the executable: its gold title, its buttons and the log's lines on screen.</summary>
 public sealed class TestSceneSmokeTests : IDisposable
@@ -18,24 +19,9 @@ public sealed class TestSceneSmokeTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private static bool IsGold(Vector3 c) => c.X > 0.8f && c.Y > 0.6f && c.Z < 0.45f;
-
     private static bool IsButtonFace(Vector3 c) => c.Z > 0.2f && c.Z < 0.4f && c.X < 0.2f;
 
     private static bool IsLight(Vector3 c) => Screenshot.Brightness(c) > 0.7f;
-
-    private static int Count(Screenshot shot, int x0, int y0, int x1, int y1, Func<Vector3, bool> test)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                n += test(shot.At(x, y)) ? 1 : 0;
-            }
-        }
-        return n;
-    }
 
     [DisplayTheory]
     [InlineData("ads")]
@@ -53,18 +39,18 @@ public sealed class TestSceneSmokeTests : IDisposable
         // The SDK's start-up hooks ran in the test scene as in the game.
         Assert.Contains("Korvel SDK 1.0.0 started on the offline emulation.", output, StringComparison.Ordinal);
         var shot = new Screenshot(file);
-        var title = Count(shot, 100, 20, 440, 90, IsGold);
+        var title = shot.Count(100, 20, 440, 90, Screenshot.IsGold);
         Assert.True(title > 300, $"title pixels {title}");
         // The first row of buttons, left and right.
-        var left = Count(shot, 30, 120, 250, 160, IsButtonFace);
-        var right = Count(shot, 290, 120, 510, 160, IsButtonFace);
+        var left = shot.Count(30, 120, 250, 160, IsButtonFace);
+        var right = shot.Count(290, 120, 510, 160, IsButtonFace);
         Assert.True(left > 3000, $"left button pixels {left}");
         if (scene is not ("analytics" or "fyber"))
         {
             Assert.True(right > 3000, $"right button pixels {right}");
         }
         // The log card's lines near its foot: the SDK's start-up line at least.
-        var log = Count(shot, 25, 860, 515, 930, IsLight);
+        var log = shot.Count(25, 860, 515, 930, IsLight);
         Assert.True(log > 150, $"log text pixels {log}");
     }
 
@@ -72,7 +58,7 @@ public sealed class TestSceneSmokeTests : IDisposable
     public void The_ad_test_screen_shows_the_outcome_of_its_buttons_in_its_log_card()
     {
         var file = _run.FileIn("ads-pressed.png");
-        using var host = new WindowHost(new WindowHostOptions
+        using var host = GameWindow.Open(new WindowHostOptions
         {
             Width = Width,
             Height = Height,
@@ -80,7 +66,6 @@ public sealed class TestSceneSmokeTests : IDisposable
             ScreenshotPath = file,
             Runtime = new RuntimeOptions { PersistentDataPath = _run.FileIn("data") },
         });
-        WindowServices.Install(host.Runtime);
         KorvelTestScenes.Install(host.Runtime, KorvelTestScenes.Ads);
         host.Run(_ =>
         {
@@ -99,7 +84,7 @@ public sealed class TestSceneSmokeTests : IDisposable
 
         var shot = new Screenshot(file);
         // Several lines of text stacked in the log card, the user record's wrapped over two.
-        var rows = Enumerable.Range(0, 14).Count(i => Count(shot, 25, 600 + i * 24, 515, 624 + i * 24, IsLight) > 40);
+        var rows = Enumerable.Range(0, 14).Count(i => shot.Count(25, 600 + i * 24, 515, 624 + i * 24, IsLight) > 40);
         Assert.True(rows >= 5, $"text rows {rows}");
     }
 
@@ -107,7 +92,7 @@ public sealed class TestSceneSmokeTests : IDisposable
     public void The_ad_test_screens_native_card_shows_the_test_ad_after_a_login()
     {
         var file = _run.FileIn("ads-native.png");
-        using var host = new WindowHost(new WindowHostOptions
+        using var host = GameWindow.Open(new WindowHostOptions
         {
             Width = Width,
             Height = Height,
@@ -115,7 +100,6 @@ public sealed class TestSceneSmokeTests : IDisposable
             ScreenshotPath = file,
             Runtime = new RuntimeOptions { PersistentDataPath = _run.FileIn("data") },
         });
-        WindowServices.Install(host.Runtime);
         KorvelTestScenes.Install(host.Runtime, KorvelTestScenes.Ads);
         host.Run(_ =>
         {
@@ -132,8 +116,8 @@ public sealed class TestSceneSmokeTests : IDisposable
 
         var shot = new Screenshot(file);
         // The card sits between the buttons and the log: the headline's light text on the left, the cyan call to action on the right.
-        var headline = Count(shot, 80, 506, 330, 530, IsLight);
-        var callToAction = Count(shot, 385, 512, 490, 545, c => c.Z > 0.8f && c.Y > 0.7f && c.X < 0.4f);
+        var headline = shot.Count(80, 506, 330, 530, IsLight);
+        var callToAction = shot.Count(385, 512, 490, 545, c => c.Z > 0.8f && c.Y > 0.7f && c.X < 0.4f);
         Assert.True(headline > 150, $"headline pixels {headline}");
         Assert.True(callToAction > 1500, $"call-to-action pixels {callToAction}");
     }

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>
 /// The executable on a damaged data folder: a player's file that is a link to a device is

@@ -5,8 +5,9 @@ using Starlane.Engine.Raylib.Drawing;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Game;
 using Xunit;
+using Starlane.Desktop.Tests.Support;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>
 /// The game as it launches, with its app-open test ad; its main menu once the start-up ad and offer are closed; and, once Play is pressed, a few seconds into the
@@ -24,23 +25,6 @@ public sealed class GameSmokeTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private static bool IsCyan(Vector3 c) => c.Z > 0.7f && c.Y > 0.6f && c.X < 0.45f;
-
-    private static bool IsGold(Vector3 c) => c.X > 0.8f && c.Y > 0.6f && c.Z < 0.45f;
-
-    private static int Count(Screenshot shot, int x0, int y0, int x1, int y1, Func<Vector3, bool> test)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                n += test(shot.At(x, y)) ? 1 : 0;
-            }
-        }
-        return n;
-    }
-
     [DisplayFact]
     public void The_executable_launches_with_the_sdk_on_its_offline_emulation_and_shows_its_app_open_test_ad()
     {
@@ -52,7 +36,7 @@ public sealed class GameSmokeTests : IDisposable
         Assert.Contains("Korvel SDK 1.0.0 started on the offline emulation.", log, StringComparison.Ordinal);
         // Nobody closes the start-up app-open ad: its gold "TEST AD" title covers the menu.
         var shot = new Screenshot(file);
-        var title = Count(shot, 150, 190, 390, 250, IsGold);
+        var title = shot.Count(150, 190, 390, 250, Screenshot.IsGold);
         Assert.True(title > 300, $"ad title pixels {title}");
     }
 
@@ -60,14 +44,13 @@ public sealed class GameSmokeTests : IDisposable
     public void Once_the_start_up_ad_and_offer_are_closed_the_main_menu_shows()
     {
         var file = _run.FileIn("menu.png");
-        using var host = new WindowHost(new WindowHostOptions
+        using var host = GameWindow.Open(new WindowHostOptions
         {
             Width = Width,
             Height = Height,
             Frames = 60 * 30,
             Runtime = new RuntimeOptions { PersistentDataPath = _run.FileIn("data"), Seed = 1 },
         });
-        WindowServices.Install(host.Runtime);
         GameInstaller.Install(host.Runtime);
         var start = new StartUpFlow(host.Runtime);
         var ready = 0;
@@ -86,9 +69,9 @@ public sealed class GameSmokeTests : IDisposable
         Assert.True(File.Exists(file), $"no screenshot: menu frames {ready}");
         var shot = new Screenshot(file);
         // The gold Play button across the lower middle, the title in gold above the ship.
-        var play = Count(shot, 150, 630, 390, 710, IsGold);
+        var play = shot.Count(150, 630, 390, 710, Screenshot.IsGold);
         Assert.True(play > 8000, $"play pixels {play}");
-        var title = Count(shot, 140, 150, 400, 210, IsGold);
+        var title = shot.Count(140, 150, 400, 210, Screenshot.IsGold);
         Assert.True(title > 1000, $"title pixels {title}");
     }
 
@@ -96,14 +79,13 @@ public sealed class GameSmokeTests : IDisposable
     public void A_run_in_flight_draws_the_ship_the_track_and_the_in_game_display()
     {
         var file = _run.FileIn("run.png");
-        using var host = new WindowHost(new WindowHostOptions
+        using var host = GameWindow.Open(new WindowHostOptions
         {
             Width = Width,
             Height = Height,
             Frames = 60 * 30,
             Runtime = new RuntimeOptions { PersistentDataPath = _run.FileIn("data"), Seed = 1 },
         });
-        WindowServices.Install(host.Runtime);
         GameInstaller.Install(host.Runtime);
         var start = new StartUpFlow(host.Runtime);
         var played = false;
@@ -135,17 +117,17 @@ public sealed class GameSmokeTests : IDisposable
         var ship = GameView.WorldToPicture(Vector3.Zero, view, projection, Width, Height)!.Value;
         Assert.True(Screenshot.Brightness(shot.Mean(ship, 4)) > 0.45f, $"no bright hull at {ship}: {shot.Mean(ship, 4)}");
 
-        var trail = Count(shot, (int)ship.X - 12, (int)ship.Y + 30, (int)ship.X + 12, Math.Min(Height, (int)ship.Y + 150), IsCyan);
+        var trail = shot.Count((int)ship.X - 12, (int)ship.Y + 30, (int)ship.X + 12, Math.Min(Height, (int)ship.Y + 150), Screenshot.IsCyan);
         Assert.True(trail > 100, $"trail pixels {trail}");
 
-        var rails = Count(shot, 40, 200, 230, 560, IsCyan) + Count(shot, 310, 200, 500, 560, IsCyan);
+        var rails = shot.Count(40, 200, 230, 560, Screenshot.IsCyan) + shot.Count(310, 200, 500, 560, Screenshot.IsCyan);
         Assert.True(rails > 400, $"rail pixels {rails}");
 
-        var score = Count(shot, 140, 25, 400, 100, IsGold);
+        var score = shot.Count(140, 25, 400, 100, Screenshot.IsGold);
         Assert.True(score > 40, $"score pixels {score}");
-        var pause = Count(shot, 20, 25, 90, 95, IsCyan);
+        var pause = shot.Count(20, 25, 90, 95, Screenshot.IsCyan);
         Assert.True(pause > 2000, $"pause control pixels {pause}");
-        var boost = Count(shot, 380, 760, 520, 880, IsCyan);
+        var boost = shot.Count(380, 760, 520, 880, Screenshot.IsCyan);
         Assert.True(boost > 400, $"boost control pixels {boost}");
     }
 }

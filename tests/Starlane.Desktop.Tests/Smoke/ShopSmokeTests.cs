@@ -4,8 +4,9 @@ using Starlane.Engine.Core;
 using Starlane.Engine.Raylib.Hosting;
 using Starlane.Game;
 using Xunit;
+using Starlane.Desktop.Tests.Support;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>The shop in the window after the offline login: its four offers, and crystals in mid-air on their way to the balance.</summary>
 public sealed class ShopSmokeTests : IDisposable
@@ -24,28 +25,11 @@ public sealed class ShopSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static bool IsGold(Vector3 c) => c.X > 0.8f && c.Y > 0.6f && c.Z < 0.45f;
-
-    private static bool IsCyan(Vector3 c) => c.Z > 0.7f && c.Y > 0.6f && c.X < 0.45f;
-
-    private static int Count(Screenshot shot, int x0, int y0, int x1, int y1, Func<Vector3, bool> test)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                n += test(shot.At(x, y)) ? 1 : 0;
-            }
-        }
-        return n;
-    }
-
     [DisplayFact]
     public void The_shop_shows_its_offers_and_a_coin_flight_in_mid_air()
     {
         var file = Path.Combine(_folder, "shop.png");
-        using var host = new WindowHost(new WindowHostOptions
+        using var host = GameWindow.Open(new WindowHostOptions
         {
             Width = Width,
             Height = Height,
@@ -87,17 +71,17 @@ public sealed class ShopSmokeTests : IDisposable
         Assert.NotNull(flying);
         Assert.True(flying.tapjoyButton!.ActiveSelf && flying.fyberButton!.ActiveSelf, "the offerwall offers are hidden");
         var shot = new Screenshot(file);
-        var title = Count(shot, 200, 160, 340, 205, IsGold);
+        var title = shot.Count(200, 160, 340, 205, Screenshot.IsGold);
         Assert.True(title > 300, $"title pixels {title}");
         // The crystal offer's cyan button and the gem offer's gold one, down the right of the card.
-        var crystalButton = Count(shot, 330, 315, 470, 370, IsCyan);
+        var crystalButton = shot.Count(330, 315, 470, 370, Screenshot.IsCyan);
         Assert.True(crystalButton > 3000, $"crystal button pixels {crystalButton}");
-        var gemButton = Count(shot, 330, 445, 470, 500, IsGold);
+        var gemButton = shot.Count(330, 445, 470, 500, Screenshot.IsGold);
         Assert.True(gemButton > 3000, $"gem button pixels {gemButton}");
-        var offerwallButtons = Count(shot, 330, 575, 470, 630, IsGold) + Count(shot, 330, 705, 470, 760, IsCyan);
+        var offerwallButtons = shot.Count(330, 575, 470, 630, Screenshot.IsGold) + shot.Count(330, 705, 470, 760, Screenshot.IsCyan);
         Assert.True(offerwallButtons > 6000, $"offerwall button pixels {offerwallButtons}");
         // Cyan crystals over the middle of the card, where only dark rows and white words are otherwise.
-        var coins = Count(shot, 190, 360, 320, 500, IsCyan);
+        var coins = shot.Count(190, 360, 320, 500, Screenshot.IsCyan);
         Assert.True(coins > 600, $"coin pixels {coins}");
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Starlane.Desktop;
 using Xunit;
 
-namespace Starlane.Engine.Raylib.Tests.Smoke;
+namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>The executable's answer to its command line, before any display is asked for.</summary>
 public sealed class CommandLineExitTests : IDisposable

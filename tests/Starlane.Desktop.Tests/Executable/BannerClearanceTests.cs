@@ -10,7 +10,7 @@ using Starlane.Platform;
 using Starlane.Platform.AdNetwork;
 using Xunit;
 
-namespace Starlane.Engine.Raylib.Tests.Desktop;
+namespace Starlane.Desktop.Tests.Executable;
 
 /// <summary>
 /// The bottom banner keeps its pixel size while the panels scale with the window: at every

@@ -2,7 +2,7 @@ using System.Runtime.Versioning;
 using Starlane.Desktop;
 using Xunit;
 
-namespace Starlane.Engine.Raylib.Tests.Desktop;
+namespace Starlane.Desktop.Tests.Executable;
 
 [UnsupportedOSPlatform("windows")]
 public sealed class DataFolderCheckTests : IDisposable

@@ -2,7 +2,7 @@ using Starlane.Desktop;
 using Starlane.Engine.Raylib.Hosting;
 using Xunit;
 
-namespace Starlane.Engine.Raylib.Tests.Desktop;
+namespace Starlane.Desktop.Tests.Executable;
 
 public sealed class DesktopArgumentsTests
 {
@@ -37,12 +37,13 @@ public sealed class DesktopArgumentsTests
     }
 
     [Fact]
-    public void Without_a_scene_option_the_game_runs_and_the_showcase_and_run_bench_are_asked_for_by_name()
+    public void Without_a_scene_option_the_game_runs_and_the_showcase_and_the_run_and_garage_benches_are_asked_for_by_name()
     {
         var plain = DesktopArguments.Parse([]).Arguments!;
-        Assert.False(plain.Showcase || plain.BenchRun);
+        Assert.False(plain.Showcase || plain.BenchRun || plain.BenchGarage);
         Assert.True(DesktopArguments.Parse(["--showcase"]).Arguments!.Showcase);
         Assert.True(DesktopArguments.Parse(["--bench-run", "--frames", "600"]).Arguments!.BenchRun);
+        Assert.True(DesktopArguments.Parse(["--bench-garage", "--frames", "600"]).Arguments!.BenchGarage);
     }
 
     [Fact]
