@@ -1,5 +1,4 @@
 using System.Runtime.Versioning;
-using Starlane.Desktop;
 using Xunit;
 
 namespace Starlane.Desktop.Tests.Executable;

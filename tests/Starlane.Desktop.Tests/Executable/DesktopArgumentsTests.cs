@@ -1,4 +1,3 @@
-using Starlane.Desktop;
 using Starlane.Engine.Raylib.Hosting;
 using Xunit;
 

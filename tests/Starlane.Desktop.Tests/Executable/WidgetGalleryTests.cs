@@ -1,13 +1,12 @@
 using System.Numerics;
+using Starlane.Desktop.Gallery;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.DrawList;
-using Starlane.Desktop.Gallery;
 using Starlane.Engine.UI.Layout;
 using Starlane.Engine.UI.Widgets;
-using Xunit;
-
 using Starlane.Game;
+using Xunit;
 
 namespace Starlane.Desktop.Tests.Executable;
 

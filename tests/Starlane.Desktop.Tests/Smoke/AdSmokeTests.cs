@@ -1,33 +1,27 @@
 using System.Numerics;
 using Korvel.Ads;
 using Korvel.Modules;
-using Starlane.Desktop;
+using Starlane.Desktop.Tests.Support;
 using Starlane.Engine.Core;
-using Starlane.Engine.Raylib.Hosting;
 using Starlane.Game;
 using Starlane.Platform;
 using Starlane.Platform.AdNetwork;
 using Xunit;
-using Starlane.Desktop.Tests.Support;
 
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>Test ads drawn in the window over a run: a banner strip, then a full-screen rewarded ad.</summary>
 public sealed class AdSmokeTests : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const int FrameLimit = 60 * 40;
 
     /// <summary>Frames of flight before the ad is shown, and frames from then to the picture.</summary>
     private const int ShowAfter = 60;
     private const int PictureAfter = 120;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "starlane-ads-" + Guid.NewGuid().ToString("N"));
+    private readonly GameWindow _window = new();
 
-    public AdSmokeTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _window.Dispose();
 
     private static bool IsCream(Vector3 c) => c.X > 0.9f && c.Y > 0.85f && c.Z > 0.7f && c.Z < 0.92f;
 
@@ -39,41 +33,26 @@ public sealed class AdSmokeTests : IDisposable
     /// </summary>
     private Screenshot RunWith(string name, Action<Runtime> show)
     {
-        var file = Path.Combine(_folder, name + ".png");
-        using (var host = GameWindow.Open(new WindowHostOptions
+        var file = _window.FileIn(name + ".png");
+        using (var host = _window.OpenGame(FrameLimit, data: name))
         {
-            Width = Width,
-            Height = Height,
-            Frames = FrameLimit,
-            Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, name), Seed = 1 },
-        }))
-        {
-            GameInstaller.Install(host.Runtime);
             Assert.IsType<OverlayAdPresenter>(((DesktopAdNetwork)PlatformServices.AdNetwork).Presenter);
             var start = new StartUpFlow(host.Runtime);
-            var played = false;
-            var flying = 0;
             host.Run(_ =>
             {
-                if (!played && start.Advance())
-                {
-                    PanelManager.Instance!.Get<UIMainMenu>("UIMainMenu")!.OnPlay();
-                    played = true;
-                }
-                if (GameManager.Instance?._mainPlayer?.controls is not { _isStartGame: true })
+                if (!start.Fly())
                 {
                     return;
                 }
-                flying++;
-                if (flying == ShowAfter)
+                if (start.FlightFrames == ShowAfter)
                 {
                     show(host.Runtime);
                 }
-                else if (flying == ShowAfter + PictureAfter)
+                else if (start.FlightFrames == ShowAfter + PictureAfter)
                 {
                     host.ScreenshotNextFrame(file);
                 }
-                else if (flying > ShowAfter + PictureAfter)
+                else if (start.FlightFrames > ShowAfter + PictureAfter)
                 {
                     host.Stop();
                 }

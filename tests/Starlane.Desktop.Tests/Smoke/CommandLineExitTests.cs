@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Starlane.Desktop;
 using Xunit;
 
 namespace Starlane.Desktop.Tests.Smoke;

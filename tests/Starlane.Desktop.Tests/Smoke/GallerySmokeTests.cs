@@ -1,11 +1,10 @@
 using System.Numerics;
+using Starlane.Desktop.Gallery;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
-using Starlane.Desktop.Gallery;
-using Xunit;
-
 using Starlane.Game;
+using Xunit;
 
 namespace Starlane.Desktop.Tests.Smoke;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Starlane.Desktop;
+using Starlane.Desktop.Tests.Support;
 using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.Raylib.Hosting;
@@ -8,7 +8,6 @@ using Starlane.Engine.UI.Layout;
 using Starlane.Game;
 using Starlane.Testing;
 using Xunit;
-using Starlane.Desktop.Tests.Support;
 
 namespace Starlane.Desktop.Tests.Smoke;
 
@@ -19,16 +18,12 @@ namespace Starlane.Desktop.Tests.Smoke;
 /// </summary>
 public sealed class GameLoopWindowTests : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const int FrameLimit = 60 * 90;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "starlane-loop-" + Guid.NewGuid().ToString("N"));
+    private readonly GameWindow _window = new();
     private readonly List<string> _done = [];
 
-    public GameLoopWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _window.Dispose();
 
     private static bool IsRed(Vector3 c) => c.X > 0.8f && c.Y < 0.5f && c.Z < 0.55f;
 
@@ -36,13 +31,7 @@ public sealed class GameLoopWindowTests : IDisposable
     public void The_loop_is_played_with_the_mouse_and_the_menu_revive_and_result_panels_show_their_key_widgets()
     {
         Assert.True(WindowMouse.IsInstalled, "xdotool is not installed");
-        using var host = GameWindow.Open(new WindowHostOptions
-        {
-            Width = Width,
-            Height = Height,
-            Frames = FrameLimit,
-            Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, "data"), Seed = 1 },
-        });
+        using var host = _window.Open(FrameLimit);
         var log = new LogRecorder(host.Runtime.Log);
         GameInstaller.Install(host.Runtime);
         var mouse = new WindowMouse("Starlane");
@@ -116,7 +105,7 @@ public sealed class GameLoopWindowTests : IDisposable
         Assert.True(result.Count(places["result/DoubleButton"], 40, Screenshot.IsGold) > 1500, "no gold doubling button");
     }
 
-    private string ShotPath(string name) => Path.Combine(Environment.GetEnvironmentVariable("STARLANE_SHOTS") ?? _folder, name + ".png");
+    private string ShotPath(string name) => Path.Combine(Environment.GetEnvironmentVariable("STARLANE_SHOTS") ?? _window.Folder, name + ".png");
 
     /// <summary>Writes the next frame and notes where the layout puts the named widgets, in picture pixels from the top left.</summary>
     private void Photograph(WindowHost host, string shot, Dictionary<string, Vector2> places, params string[] widgets)
@@ -133,7 +122,7 @@ public sealed class GameLoopWindowTests : IDisposable
         var rect = SceneSearch.FindActive(runtime, name).GetComponent<UiRect>()!;
         UiSystem.Of(runtime).UpdateLayout();
         var centre = rect.WorldRect.Center;
-        return new Vector2(centre.X, Height - centre.Y);
+        return new Vector2(centre.X, GameWindow.Height - centre.Y);
     }
 
     private static void Press(Runtime runtime, WindowMouse mouse, string name)

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Starlane.Desktop;
+using Starlane.Desktop.Tests.Support;
 using Starlane.Engine.Core;
 using Starlane.Engine.Raylib.Drawing;
-using Starlane.Engine.Raylib.Hosting;
 using Starlane.Game;
 using Xunit;
-using Starlane.Desktop.Tests.Support;
 
 namespace Starlane.Desktop.Tests.Smoke;
 
@@ -15,21 +13,23 @@ namespace Starlane.Desktop.Tests.Smoke;
 /// </summary>
 public sealed class GameSmokeTests : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
-
     /// <summary>Frames of flight after the intro before the picture: the camera has settled, no obstacle reached.</summary>
     private const int FlightFrames = 60;
 
     private readonly DesktopRun _run = new();
+    private readonly GameWindow _window = new();
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose()
+    {
+        _run.Dispose();
+        _window.Dispose();
+    }
 
     [DisplayFact]
     public void The_executable_launches_with_the_sdk_on_its_offline_emulation_and_shows_its_app_open_test_ad()
     {
         var file = _run.FileIn("launch.png");
-        var (code, output, errors) = _run.Run(["--frames", "400", "--screenshot", file, "--seed", "1", "--size", $"{Width}x{Height}"]);
+        var (code, output, errors) = _run.Run(["--frames", "400", "--screenshot", file, "--seed", "1", "--size", $"{GameWindow.Width}x{GameWindow.Height}"]);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
         var log = File.ReadAllText(Path.Combine(_run.FileIn("data"), "logs", "starlane.log"));
@@ -43,15 +43,8 @@ public sealed class GameSmokeTests : IDisposable
     [DisplayFact]
     public void Once_the_start_up_ad_and_offer_are_closed_the_main_menu_shows()
     {
-        var file = _run.FileIn("menu.png");
-        using var host = GameWindow.Open(new WindowHostOptions
-        {
-            Width = Width,
-            Height = Height,
-            Frames = 60 * 30,
-            Runtime = new RuntimeOptions { PersistentDataPath = _run.FileIn("data"), Seed = 1 },
-        });
-        GameInstaller.Install(host.Runtime);
+        var file = _window.FileIn("menu.png");
+        using var host = _window.OpenGame(60 * 30);
         var start = new StartUpFlow(host.Runtime);
         var ready = 0;
         host.Run(_ =>
@@ -78,46 +71,32 @@ public sealed class GameSmokeTests : IDisposable
     [DisplayFact]
     public void A_run_in_flight_draws_the_ship_the_track_and_the_in_game_display()
     {
-        var file = _run.FileIn("run.png");
-        using var host = GameWindow.Open(new WindowHostOptions
-        {
-            Width = Width,
-            Height = Height,
-            Frames = 60 * 30,
-            Runtime = new RuntimeOptions { PersistentDataPath = _run.FileIn("data"), Seed = 1 },
-        });
-        GameInstaller.Install(host.Runtime);
+        var file = _window.FileIn("run.png");
+        using var host = _window.OpenGame(60 * 30);
         var start = new StartUpFlow(host.Runtime);
-        var played = false;
-        var flying = 0;
         host.Run(_ =>
         {
-            if (!played && start.Advance())
-            {
-                PanelManager.Instance!.Get<UIMainMenu>("UIMainMenu")!.OnPlay();
-                played = true;
-            }
-            if (GameManager.Instance?._mainPlayer?.controls is { _isStartGame: true } && ++flying == FlightFrames)
+            if (start.Fly() && start.FlightFrames == FlightFrames)
             {
                 host.ScreenshotNextFrame(file);
             }
-            else if (flying > FlightFrames)
+            else if (start.FlightFrames > FlightFrames)
             {
                 host.Stop();
             }
         });
-        Assert.True(File.Exists(file), $"no screenshot: played {played}, flying {flying}");
+        Assert.True(File.Exists(file), $"no screenshot: played {start.Played}, flying {start.FlightFrames}");
         var shot = new Screenshot(file);
 
         // After the intro the camera rides at its settled offset behind the ship.
         var records = GameRecords.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
         var camera = records.Player.cameraDefaultPosition - records.Player.defaultPosition;
         var view = GameView.View(camera, records.Player.cameraDefaultRotation);
-        var projection = GameView.Projection(62f, Width / (float)Height, 0.3f, 420f);
-        var ship = GameView.WorldToPicture(Vector3.Zero, view, projection, Width, Height)!.Value;
+        var projection = GameView.Projection(62f, GameWindow.Width / (float)GameWindow.Height, 0.3f, 420f);
+        var ship = GameView.WorldToPicture(Vector3.Zero, view, projection, GameWindow.Width, GameWindow.Height)!.Value;
         Assert.True(Screenshot.Brightness(shot.Mean(ship, 4)) > 0.45f, $"no bright hull at {ship}: {shot.Mean(ship, 4)}");
 
-        var trail = shot.Count((int)ship.X - 12, (int)ship.Y + 30, (int)ship.X + 12, Math.Min(Height, (int)ship.Y + 150), Screenshot.IsCyan);
+        var trail = shot.Count((int)ship.X - 12, (int)ship.Y + 30, (int)ship.X + 12, Math.Min(GameWindow.Height, (int)ship.Y + 150), Screenshot.IsCyan);
         Assert.True(trail > 100, $"trail pixels {trail}");
 
         var rails = shot.Count(40, 200, 230, 560, Screenshot.IsCyan) + shot.Count(310, 200, 500, 560, Screenshot.IsCyan);

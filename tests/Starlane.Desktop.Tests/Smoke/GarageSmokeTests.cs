@@ -1,42 +1,22 @@
 using System.Numerics;
-using Starlane.Desktop;
-using Starlane.Engine.Core;
-using Starlane.Engine.Raylib.Hosting;
+using Starlane.Desktop.Tests.Support;
 using Starlane.Game;
 using Xunit;
-using Starlane.Desktop.Tests.Support;
 
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>The garage in the window: its turning preview and the six ships, each drawn by its own preview camera.</summary>
 public sealed class GarageSmokeTests : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const int OpenAt = 30;
     private const int Frames = 240;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "starlane-garage-" + Guid.NewGuid().ToString("N"));
+    private readonly GameWindow _window = new();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _window.Dispose();
 
     /// <summary>Lit hull paint: far brighter than the dark cards the previews sit on.</summary>
     private static bool IsHull(Vector3 c) => c.X + c.Y + c.Z > 0.9f;
-
-    private WindowHost Open(string screenshot)
-    {
-        Directory.CreateDirectory(_folder);
-        var host = GameWindow.Open(new WindowHostOptions
-        {
-            Width = Width,
-            Height = Height,
-            Frames = Frames,
-            ScreenshotPath = screenshot,
-            Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, "data"), Seed = 1 },
-        });
-        GameInstaller.Install(host.Runtime);
-        return host;
-    }
 
     private static void ShowGarage()
     {
@@ -50,8 +30,8 @@ public sealed class GarageSmokeTests : IDisposable
     [DisplayFact]
     public void The_garage_shows_the_clicked_ship_turning_over_six_ship_previews()
     {
-        var file = Path.Combine(_folder, "garage.png");
-        using (var host = Open(file))
+        var file = _window.FileIn("garage.png");
+        using (var host = _window.OpenGame(Frames, file))
         {
             host.Run(_ =>
             {

@@ -1,43 +1,28 @@
 using System.Numerics;
-using Starlane.Desktop;
-using Starlane.Engine.Core;
-using Starlane.Engine.Raylib.Hosting;
+using Starlane.Desktop.Tests.Support;
 using Starlane.Game;
 using Starlane.Platform;
 using Starlane.Platform.Offerwalls;
 using Xunit;
-using Starlane.Desktop.Tests.Support;
 
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>An offerwall opened in the window over a run: the game dimmed under a card of test offers.</summary>
 public sealed class OfferwallSmokeTests : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const int OpenAt = 420;
     private const int Frames = 480;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "starlane-offerwall-" + Guid.NewGuid().ToString("N"));
+    private readonly GameWindow _window = new();
 
-    public OfferwallSmokeTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _window.Dispose();
 
     [DisplayFact]
     public void An_offerwall_over_the_run_shows_its_card_of_offers_and_a_close_button_over_the_dimmed_game()
     {
-        var file = Path.Combine(_folder, "offerwall.png");
-        using var host = GameWindow.Open(new WindowHostOptions
-        {
-            Width = Width,
-            Height = Height,
-            Frames = Frames,
-            // At the usual frame rate the run is in flight (the loading panel gone) when it opens.
-            ScreenshotPath = file,
-            Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, "data"), Seed = 1 },
-        });
-        GameInstaller.Install(host.Runtime);
+        var file = _window.FileIn("offerwall.png");
+        // At the usual frame rate the run is in flight (the loading panel gone) when it opens.
+        using var host = _window.OpenGame(Frames, file);
         Assert.IsType<OverlayOfferwallPresenter>(PlatformServices.OfferwallPresenter);
         OfferwallOffer? dismissedWith = null;
         var dismissed = false;

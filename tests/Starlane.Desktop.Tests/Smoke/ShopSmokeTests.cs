@@ -1,41 +1,30 @@
 using System.Numerics;
 using Starlane.Desktop.Gallery;
+using Starlane.Desktop.Tests.Support;
 using Starlane.Engine.Core;
-using Starlane.Engine.Raylib.Hosting;
 using Starlane.Game;
 using Xunit;
-using Starlane.Desktop.Tests.Support;
 
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>The shop in the window after the offline login: its four offers, and crystals in mid-air on their way to the balance.</summary>
 public sealed class ShopSmokeTests : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const int FrameLimit = 60 * 20;
     private const int FlightFrames = 20;
 
     /// <summary>Frames after the first-reward offer is closed before the coins fly, so its fade is over.</summary>
     private const int SettleFrames = 60;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "starlane-shop-" + Guid.NewGuid().ToString("N"));
+    private readonly GameWindow _window = new();
 
-    public ShopSmokeTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _window.Dispose();
 
     [DisplayFact]
     public void The_shop_shows_its_offers_and_a_coin_flight_in_mid_air()
     {
-        var file = Path.Combine(_folder, "shop.png");
-        using var host = GameWindow.Open(new WindowHostOptions
-        {
-            Width = Width,
-            Height = Height,
-            Frames = FrameLimit,
-            Runtime = new RuntimeOptions { PersistentDataPath = Path.Combine(_folder, "data"), Seed = 1 },
-        });
+        var file = _window.FileIn("shop.png");
+        using var host = _window.Open(FrameLimit);
         PanelScene.Install(host.Runtime, "UIShop");
         // The menu under the shop offers the first reward at the start; the player closes it.
         var start = new StartUpFlow(host.Runtime);

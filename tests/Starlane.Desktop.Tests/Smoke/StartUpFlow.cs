@@ -69,6 +69,28 @@ public sealed class StartUpFlow(Runtime runtime)
         return true;
     }
 
+    /// <summary>True once Play has been pressed on the menu.</summary>
+    public bool Played { get; private set; }
+
+    /// <summary>Frames the run has been in flight so far.</summary>
+    public int FlightFrames { get; private set; }
+
+    /// <summary>Goes through the start and presses Play once the menu takes input; true in each frame of the run's flight, which it counts.</summary>
+    public bool Fly()
+    {
+        if (!Played && Advance())
+        {
+            PanelManager.Instance!.Get<UIMainMenu>("UIMainMenu")!.OnPlay();
+            Played = true;
+        }
+        if (GameManager.Instance?._mainPlayer?.controls is not { _isStartGame: true })
+        {
+            return false;
+        }
+        FlightFrames++;
+        return true;
+    }
+
     /// <summary>True once the first-reward offer has been closed.</summary>
     public bool OfferClosed => _popupClosed && !AdsFirstRewardPopup.isShowing;
 
