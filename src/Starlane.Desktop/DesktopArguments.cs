@@ -9,7 +9,7 @@ namespace Starlane.Desktop;
 public sealed record DesktopArguments
 {
     public const string Usage = """
-        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--panel ID] [--bench] [--bench-run] [--write-constants DIR] [--test-scene NAME] [--help]
+        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--panel ID] [--bench] [--bench-run] [--bench-garage] [--write-constants DIR] [--test-scene NAME] [--help]
           --frames N         run N frames (1 to 2147483647), then exit 0
           --screenshot FILE  write the last frame to FILE (PNG); with --frames
           --seed N           seed the game's random numbers (-2147483648 to 2147483647)
@@ -19,6 +19,7 @@ public sealed record DesktopArguments
           --bench            measure the frame time against a bare raylib loop and print it
           --bench-run        measure the game as played: launch to first frame, memory at the menu, then the
                              frame rate (uncapped) and the allocations per frame in flight; print them
+          --bench-garage     measure the frame time of the garage with nine ship previews, uncapped, and print it
           --gallery          show every UI widget in its states
           --panel ID         show one panel on its own after the login: UIShop (with a looping coin flight),
                              UINotEnoughResource, UIDisconnect or UIAirdropPopup
@@ -45,6 +46,8 @@ public sealed record DesktopArguments
     public bool Gallery { get; init; }
 
     public bool BenchRun { get; init; }
+
+    public bool BenchGarage { get; init; }
 
     /// <summary>A developer's request to write the constants' source file into this folder instead of running.</summary>
     public string? ConstantsFolder { get; init; }
@@ -87,6 +90,7 @@ public sealed record DesktopArguments
                     "--showcase" => result with { Showcase = true },
                     "--panel" => result with { Panel = OneOf(Value(), name, PanelScene.PanelIds) },
                     "--bench-run" => result with { BenchRun = true },
+                    "--bench-garage" => result with { BenchGarage = true },
                     "--write-constants" => result with { ConstantsFolder = PathText(Value(), name, "a folder") },
                     "--test-scene" => result with { TestScene = OneOf(Value(), name, KorvelTestScenes.Names) },
                     _ => throw new FormatException($"Unknown option {name}."),

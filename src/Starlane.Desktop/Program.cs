@@ -52,6 +52,10 @@ internal static class Program
         {
             return RunBench.Run(options);
         }
+        if (arguments.BenchGarage)
+        {
+            return GarageFrameRate.Run(options);
+        }
         try
         {
             return Play(arguments, options);

@@ -63,7 +63,7 @@ internal sealed class AdModHost : IDisposable
     public void Run(float seconds) => Sdk.Host.RunFor(seconds, Frame);
 
     public void RunUntil(Func<bool> condition, string what) =>
-        Assert.True(Sdk.Host.RunUntilWithIo(condition, deltaTime: Frame), what);
+        Assert.True(FrameCode.RunUntil(Sdk.Host, condition, deltaTime: Frame), what);
 
     /// <summary>Runs until the reload tick holds an ad of every full-screen format.</summary>
     public void LoadAll() => RunUntil(() => Manager.interstitialAd is not null && Manager.rewardedAd is not null

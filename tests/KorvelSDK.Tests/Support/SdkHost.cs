@@ -56,23 +56,8 @@ internal sealed class SdkHost : IDisposable
 
     public FixedAdvertisingId AdvertisingId { get; }
 
-    /// <summary>
-    /// Starts a call as code running in a frame would, with the main thread's context current
-    /// rather than the test framework's, so its awaits resume straight in the frame loop.
-    /// </summary>
-    public T StartAsGameCode<T>(Func<T> start)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Runtime.Tasks.Context);
-        try
-        {
-            return start();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    /// <summary>Starts a call as code running in a frame would, so its awaits resume straight in the frame loop.</summary>
+    public T StartAsGameCode<T>(Func<T> start) => FrameCode.Start(Host, start);
 
     /// <summary>Runs frames until the task ends, and what it set going has settled; it must end with a value.</summary>
     public T Wait<T>(Task<T> task)
@@ -83,8 +68,7 @@ internal sealed class SdkHost : IDisposable
 
     public void Wait(Task task)
     {
-        Assert.True(Host.RunUntilWithIo(() => task.IsCompleted), "The SDK call did not finish.");
-        Assert.True(task.IsCompletedSuccessfully, $"The SDK call ended {task.Status}: {task.Exception}");
+        FrameCode.Wait(Host, task, "The SDK call");
         Settle();
     }
 
@@ -94,7 +78,7 @@ internal sealed class SdkHost : IDisposable
     /// test open until that work has run; left queued, it would never end.
     /// </summary>
     public void Settle() =>
-        Assert.True(Host.RunUntilWithIo(() => Runtime.Web.OpenExchanges == 0 && Runtime.Tasks.Context.Pending == 0), "The SDK's requests did not settle.");
+        Assert.True(FrameCode.RunUntil(Host, () => Runtime.Web.OpenExchanges == 0 && Runtime.Tasks.Context.Pending == 0), "The SDK's requests did not settle.");
 
     /// <summary>Every log line's text, for checks that a secret never appears.</summary>
     public string AllLogText => string.Join("\n", Log.Lines.Select(l => l.Message));

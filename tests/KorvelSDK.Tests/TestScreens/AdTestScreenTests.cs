@@ -12,7 +12,7 @@ using Xunit;
 
 namespace KorvelSDK.Tests.TestScreens;
 
-/// <summary>The ad test screen's buttons, pressed with the pointer, on the loopback backend and a queued ads provider.</summary>
+/// <summary>The ad test screen's buttons, pressed with the pointer, on the loopback backend and the ads fake.</summary>
 [Collection(BackendCollection.Name)]
 public sealed class AdTestScreenTests : IDisposable
 {
@@ -21,7 +21,7 @@ public sealed class AdTestScreenTests : IDisposable
     private readonly LoopbackBackend _backend;
     private readonly SdkHost _sdk;
     private readonly InputDriver _input;
-    private readonly QueuedAds _ads = new();
+    private readonly FakeAds _ads = new();
 
     public AdTestScreenTests(LoopbackBackend backend)
     {
@@ -80,8 +80,8 @@ public sealed class AdTestScreenTests : IDisposable
     public void A_failed_video_keeps_the_earlier_reward_and_each_claim_sends_a_receipt_for_it()
     {
         Login();
-        _ads.Videos.Enqueue(QueuedAds.Rewarded("reward-1"));
-        _ads.Videos.Enqueue(KorvelResutlAds.CreateResultFail());
+        _ads.QueuedRewards.Enqueue(FakeAds.Rewarded("reward-1"));
+        _ads.QueuedRewards.Enqueue(KorvelResutlAds.CreateResultFail());
         Press("ShowVideoButton");
         Press("ShowVideoButton");
         Assert.Equal(["Không có phần thưởng"], _sdk.Log.Messages(LogLevel.Info).Where(m => m.StartsWith("Không", StringComparison.Ordinal)));
@@ -104,7 +104,7 @@ public sealed class AdTestScreenTests : IDisposable
         if (before == "a video whose result holds no reward")
         {
             Login();
-            _ads.Videos.Enqueue(KorvelResutlAds.CreateResultSuccess());
+            _ads.QueuedRewards.Enqueue(KorvelResutlAds.CreateResultSuccess());
             Press("ShowVideoButton");
         }
         else if (before == "a video watched on the SDK's ad network")
@@ -163,7 +163,7 @@ public sealed class AdTestScreenTests : IDisposable
     [InlineData(false, "ShowInterstitial fail")]
     public void The_interstitial_button_reports_the_sdks_answer(bool shown, string line)
     {
-        _ads.Interstitials.Enqueue(shown);
+        _ads.QueuedInterstitials.Enqueue(shown);
 
         Press("ShowInterstitialButton");
 
@@ -224,7 +224,7 @@ public sealed class AdTestScreenTests : IDisposable
 
         Press("ShowBannerButton");
         Press("HideBannerButton");
-        Assert.Equal(["show TOP Banner Default (0, 0)", "hide"], _ads.Banners);
+        Assert.Equal(["show TOP 'Banner' Default 0x0", "hide"], _ads.Banner);
 
         Press("ShowNativeAdButton");
         var view = SceneSearch.FindActive(_sdk.Runtime, "NativeAdView").GetComponent<KorvelAdmobNativeAd>()!;

@@ -66,7 +66,7 @@ public sealed class SelfTestTests : IDisposable
     private List<LogLine> RunScript(SdkHost sdk)
     {
         new InputDriver(sdk.Host, Frame).Tap("TestButton");
-        Assert.True(sdk.Host.RunUntilWithIo(() => sdk.Log.Lines.Any(l => l.Message.StartsWith("GameConfig jsonItem", StringComparison.Ordinal)),
+        Assert.True(FrameCode.RunUntil(sdk.Host, () => sdk.Log.Lines.Any(l => l.Message.StartsWith("GameConfig jsonItem", StringComparison.Ordinal)),
             maxFrames: 20_000, deltaTime: Frame), "The script did not reach its last step:\n" + sdk.AllLogText);
         return [.. sdk.Log.Lines.Where(l => IsScriptLine(l.Message))];
     }
@@ -125,7 +125,7 @@ public sealed class SelfTestTests : IDisposable
         var script = new SceneObject("UnitTestAdsMob", runtime: _sdk.Runtime).AddComponent<UnitTestAdsMob>();
 
         _sdk.StartAsGameCode(() => { script.Test(); return 0; });
-        Assert.True(_sdk.Host.RunUntilWithIo(() => _sdk.Log.Lines.Any(l => l.Message.StartsWith("GameConfig jsonItem", StringComparison.Ordinal)),
+        Assert.True(FrameCode.RunUntil(_sdk.Host, () => _sdk.Log.Lines.Any(l => l.Message.StartsWith("GameConfig jsonItem", StringComparison.Ordinal)),
             maxFrames: 20_000, deltaTime: Frame));
 
         Assert.True(_sdk.Log.Contains(LogLevel.Warning, "Self-test: the stored settings are deleted only in the self-test scene; they are kept."));

@@ -2,7 +2,6 @@ using System.Numerics;
 using Starlane.Engine.Core;
 using Starlane.Engine.Drawing;
 using Starlane.Engine.Raylib.Hosting;
-using Starlane.Engine.Raylib.Tests.Smoke;
 using Starlane.Engine.Raylib.Text;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;

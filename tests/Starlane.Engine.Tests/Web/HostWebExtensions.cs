@@ -1,6 +1,5 @@
 using Starlane.Engine.Hosting;
 using Starlane.Engine.Web;
-using Xunit;
 
 namespace Starlane.Engine.Tests.Web;
 
@@ -12,9 +11,5 @@ internal static class HostWebExtensions
 
     /// <summary>Runs frames until the request has ended; it must end with an answer, not cancelled or faulted.</summary>
     public static WebResponse WaitFor(this HeadlessHost host, Task<WebResponse> task)
-    {
-        Assert.True(host.RunUntilWithIo(() => task.IsCompleted), "The request did not finish.");
-        Assert.True(task.IsCompletedSuccessfully, $"The request ended {task.Status}.");
-        return task.Result;
-    }
+        => FrameCode.Wait(host, task, "The request");
 }

@@ -5,7 +5,6 @@ using Korvel.Modules;
 using Starlane.Engine.Core;
 using Starlane.Engine.Diagnostics;
 using Starlane.Engine.UI.Building;
-using Starlane.Game.Tests.Support;
 using Starlane.Platform;
 using Starlane.Platform.Analytics;
 using Starlane.Platform.UI;
@@ -143,7 +142,7 @@ public sealed class AdButtonsTests : IDisposable
         var popup = UiBuilder.Rect(_canvas, "RewardPopupButton", UiPlace.Centered(200f, 200f)).Owner.AddComponent<RewardPopupButton>();
         popup.rewardType = RewardType.Coin;
 
-        _game.AsGameCode(popup.OnClickButton);
+        _game.StartAsGameCode(popup.OnClickButton);
         _game.Host.StepFrames(3);
 
         Assert.Equal(["reward Normal 'shopCoinRewardCD' ''"], _ads.Shows);
@@ -158,7 +157,7 @@ public sealed class AdButtonsTests : IDisposable
     {
         var popup = UiBuilder.Rect(_canvas, "RewardPopupButton", UiPlace.Centered(200f, 200f)).Owner.AddComponent<RewardPopupButton>();
 
-        _game.AsGameCode(popup.OnClickButton);
+        _game.StartAsGameCode(popup.OnClickButton);
         _game.Host.StepFrames(3);
 
         Assert.Equal(["reward Shop 'shopGemRewardCD' ''"], _ads.Shows);

@@ -1,8 +1,6 @@
 using Korvel.Modules;
 using Korvel.Networld;
-using KorvelSDK.Tests.Support;
 using Starlane.Engine.Diagnostics;
-using Starlane.Game.Tests.Support;
 
 namespace Starlane.Game.Tests.KorvelSDKHelper;
 
@@ -110,7 +108,7 @@ public sealed class AdsManagerBackendTests : IClassFixture<LoopbackBackend>, IDi
 
         // The HTTP layer's own re-login fails in transport, and the SDK is logged out.
         _backend.Inject(LoginPath, BackendFault.Drop, times: 3);
-        var relogin = _game.AsGameCode(KorvelLoginSupport.LoginUser);
+        var relogin = _game.StartAsGameCode(KorvelLoginSupport.LoginUser);
         Assert.True(_game.Host.RunUntilWithIo(() => relogin.IsCompleted, deltaTime: 0f));
         Assert.False(KorvelSupport.IsLoggeds);
 
@@ -153,7 +151,7 @@ public sealed class AdsManagerBackendTests : IClassFixture<LoopbackBackend>, IDi
         {
             _backend.SetUser("money", money);
             var asked = _backend.To("/api/v1/user/info").Count();
-            _game.AsGameCode(Manager.RestartRefreshUser);
+            _game.StartAsGameCode(Manager.RestartRefreshUser);
             Assert.True(_game.Host.RunUntilWithIo(() => _backend.To("/api/v1/user/info").Count() > asked && _game.Runtime.Web.OpenExchanges == 0));
             _game.Host.StepFrames(3);
         }
@@ -171,7 +169,7 @@ public sealed class AdsManagerBackendTests : IClassFixture<LoopbackBackend>, IDi
         _backend.SetUser("money", 99);
         _backend.Inject("/api/v1/user/info", BackendFault.ServerError);
 
-        _game.AsGameCode(Manager.RestartRefreshUser);
+        _game.StartAsGameCode(Manager.RestartRefreshUser);
         _game.Host.RunUntilWithIo(() => _game.Runtime.Web.OpenExchanges == 0);
         _game.Host.StepFrames(3);
 
@@ -189,7 +187,7 @@ public sealed class AdsManagerBackendTests : IClassFixture<LoopbackBackend>, IDi
         var changes = new List<(int, bool)>();
         Manager.OnMoneyChange += (money, increased) => changes.Add((money, increased));
 
-        var spend = _game.AsGameCode(() => Manager.UseMoneyAsync(amount, answers.Add));
+        var spend = _game.StartAsGameCode(() => Manager.UseMoneyAsync(amount, answers.Add));
         Assert.True(_game.Host.RunUntilWithIo(() => spend.IsCompleted));
 
         Assert.Equal([spent], answers);
@@ -208,7 +206,7 @@ public sealed class AdsManagerBackendTests : IClassFixture<LoopbackBackend>, IDi
         _backend.Inject("/api/v1/user/money", BackendFault.ServerError);
         var answers = new List<bool>();
 
-        var spend = _game.AsGameCode(() => Manager.UseMoneyAsync(10, answers.Add));
+        var spend = _game.StartAsGameCode(() => Manager.UseMoneyAsync(10, answers.Add));
         Assert.True(_game.Host.RunUntilWithIo(() => spend.IsCompleted));
 
         Assert.Equal([false], answers);
@@ -225,7 +223,7 @@ public sealed class AdsManagerBackendTests : IClassFixture<LoopbackBackend>, IDi
         var changes = 0;
         Manager.OnMoneyChange += (_, _) => changes++;
 
-        var spend = _game.AsGameCode(() => Manager.UseMoneyAsync(0, answers.Add));
+        var spend = _game.StartAsGameCode(() => Manager.UseMoneyAsync(0, answers.Add));
         Assert.True(_game.Host.RunUntilWithIo(() => spend.IsCompleted));
 
         Assert.Equal([true], answers);
@@ -239,7 +237,7 @@ public sealed class AdsManagerBackendTests : IClassFixture<LoopbackBackend>, IDi
     public void A_high_record_is_stored_only_when_it_beats_the_stored_one(int record, bool stored)
     {
         Assert.True(_game.Host.RunUntilWithIo(() => LoggedIn));
-        var set = _game.AsGameCode(() => Manager.SetHighRecordAsync(record));
+        var set = _game.StartAsGameCode(() => Manager.SetHighRecordAsync(record));
         var busySeen = PanelManager.Instance!.IsShowLoadingWheel;
         Assert.True(_game.Host.RunUntilWithIo(() => set.IsCompleted));
 

@@ -1,6 +1,5 @@
 using Korvel.Modules;
 using Starlane.Engine.Diagnostics;
-using Starlane.Game.Tests.Support;
 
 namespace Starlane.Game.Tests.KorvelSDKHelper;
 

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Korvel.Modules;
 using Korvel.Networld;
 using Starlane.Engine.Diagnostics;
-using Starlane.Game.Tests.Support;
 
 namespace Starlane.Game.Tests.KorvelSDKHelper;
 

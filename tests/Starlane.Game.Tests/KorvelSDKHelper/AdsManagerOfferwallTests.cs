@@ -1,7 +1,5 @@
 using Korvel.Fyber.Scripts;
 using Korvel.Tapjoy;
-using KorvelSDK.Tests.Support;
-using Starlane.Game.Tests.Support;
 using Starlane.Platform;
 using Starlane.Platform.Analytics;
 using Starlane.Platform.Offerwalls;
@@ -21,7 +19,7 @@ public sealed class AdsManagerOfferwallTests : IDisposable
 
     public static TheoryData<string> Walls => ["Tapjoy", "Fyber"];
 
-    private void Open(string wall) => _game.AsGameCode(() =>
+    private void Open(string wall) => _game.StartAsGameCode(() =>
     {
         if (wall == "Tapjoy")
         {

@@ -1,6 +1,5 @@
 using Korvel.Modules;
 using Korvel.Networld;
-using Starlane.Game.Tests.Support;
 
 namespace Starlane.Game.Tests.KorvelSDKHelper;
 
@@ -46,7 +45,7 @@ public sealed class AdsManagerRelayTests : IDisposable
         _game.Manager.OnMoneyChange += (_, _) => seen++;
         DataSave.SetInt("__money", 70);
 
-        _game.AsGameCode(() => _ads.OnReceiveInterstitialRewardAdStatus!(granted));
+        _game.StartAsGameCode(() => _ads.OnReceiveInterstitialRewardAdStatus!(granted));
         _game.Host.StepFrames(10);
 
         Assert.Equal(changes, seen);

@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using Korvel.Modules;
 using Korvel.Networld;
 using Starlane.Engine.Diagnostics;
-using Starlane.Game.Tests.Support;
 
 namespace Starlane.Game.Tests.KorvelSDKHelper;
 
@@ -120,12 +119,12 @@ public sealed class AdsManagerSaveDataTests : IDisposable
         Assert.Equal(0, _game.Count("Updated Game Data"));
 
         manager.isConnected = true;
-        _game.AsGameCode(Leave);
+        _game.StartAsGameCode(Leave);
         Assert.True(_game.Host.RunUntil(() => _game.Log.Contains("Updated Game Data")));
         Assert.Contains("1,0,0,1,0,0", _game.User.GameData, StringComparison.Ordinal);
 
         // Nothing is left to send: leaving again pushes nothing.
-        _game.AsGameCode(Leave);
+        _game.StartAsGameCode(Leave);
         _game.Host.StepFrames(5);
         Assert.Equal(1, _game.Count("Updated Game Data"));
     }

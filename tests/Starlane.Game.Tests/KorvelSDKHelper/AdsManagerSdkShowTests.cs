@@ -1,7 +1,6 @@
 using Korvel.Ads;
 using Korvel.Modules;
 using Starlane.Engine.Diagnostics;
-using Starlane.Game.Tests.Support;
 using Starlane.Platform.AdNetwork;
 
 namespace Starlane.Game.Tests.KorvelSDKHelper;
@@ -26,7 +25,7 @@ public sealed class AdsManagerSdkShowTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     private void Show(string caller, RewardAdsPosition position, string cooldown, string placement) =>
-        _game.AsGameCode(() => _manager.ShowRewardedAd(position, cooldown, placement, granted => _answers.Add($"{caller} {granted}")));
+        _game.StartAsGameCode(() => _manager.ShowRewardedAd(position, cooldown, placement, granted => _answers.Add($"{caller} {granted}")));
 
     [Theory]
     [InlineData(0, true)]

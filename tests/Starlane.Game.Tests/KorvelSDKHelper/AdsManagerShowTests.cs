@@ -2,7 +2,6 @@ using Korvel.Ads;
 using Korvel.Modules;
 using Korvel.Networld;
 using Starlane.Engine.Diagnostics;
-using Starlane.Game.Tests.Support;
 
 namespace Starlane.Game.Tests.KorvelSDKHelper;
 
@@ -24,7 +23,7 @@ public sealed class AdsManagerShowTests : IDisposable
     private bool DisconnectShown => PanelManager.Instance!.Get<UIDisconnect>("UIDisconnect") is { Owner.ActiveInHierarchy: true };
 
     private void Show(RewardAdsPosition position, string cooldown, string placement, Action<bool>? answer) =>
-        _game.AsGameCode(() => _manager.ShowRewardedAd(position, cooldown, placement, answer));
+        _game.StartAsGameCode(() => _manager.ShowRewardedAd(position, cooldown, placement, answer));
 
     [Theory]
     [InlineData(true, "reward : True")]
@@ -114,7 +113,7 @@ public sealed class AdsManagerShowTests : IDisposable
     {
         _ads.InterstitialResult = shown;
 
-        _game.AsGameCode(_manager.CheckShowInterstitialAds);
+        _game.StartAsGameCode(_manager.CheckShowInterstitialAds);
         _game.Host.StepFrames(2);
 
         Assert.Equal(["interstitial 'Game_Over'"], _ads.Shows);
@@ -136,7 +135,7 @@ public sealed class AdsManagerShowTests : IDisposable
         var pending = new TaskCompletionSource<KorvelResutlAds>();
         _ads.RewardShow = () => pending.Task;
         Show(RewardAdsPosition.Normal, "gameplayCD", "", null);
-        _game.AsGameCode(_manager.CheckShowInterstitialAds);
+        _game.StartAsGameCode(_manager.CheckShowInterstitialAds);
         _game.Host.StepFrames(3);
 
         // The interstitial has ended; the rewarded show still waits.
@@ -155,7 +154,7 @@ public sealed class AdsManagerShowTests : IDisposable
         _manager.isConnected = false;
         var answers = new List<bool>();
 
-        _game.Wait(_game.AsGameCode(() => _manager.UseMoneyAsync(1, answers.Add)));
+        _game.Wait(_game.StartAsGameCode(() => _manager.UseMoneyAsync(1, answers.Add)));
 
         Assert.Empty(answers);
         Assert.True(_game.Host.RunUntil(() => DisconnectShown, maxFrames: 600));
@@ -167,7 +166,7 @@ public sealed class AdsManagerShowTests : IDisposable
         _manager.userData = null;
         var answers = new List<bool>();
 
-        _game.Wait(_game.AsGameCode(() => _manager.UseMoneyAsync(1, answers.Add)));
+        _game.Wait(_game.StartAsGameCode(() => _manager.UseMoneyAsync(1, answers.Add)));
 
         Assert.Equal([false], answers);
         Assert.True(_game.Log.Contains(LogLevel.Error, "Use Money: no user record is held"));

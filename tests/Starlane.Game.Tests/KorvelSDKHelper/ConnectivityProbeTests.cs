@@ -1,6 +1,5 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Starlane.Game.Tests.Support;
 
 namespace Starlane.Game.Tests.KorvelSDKHelper;
 
@@ -34,7 +33,7 @@ public sealed class ConnectivityProbeTests : IAsyncLifetime, IDisposable
 
     private bool Probe(string? url)
     {
-        var probe = _game.AsGameCode(() => ConnectivityProbe.IsReachableAsync(_game.Runtime, url));
+        var probe = _game.StartAsGameCode(() => ConnectivityProbe.IsReachableAsync(_game.Runtime, url));
         Assert.True(_game.Host.RunUntilWithIo(() => probe.IsCompleted));
         return probe.Result;
     }

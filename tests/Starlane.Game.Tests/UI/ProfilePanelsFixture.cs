@@ -2,7 +2,6 @@ using System.Numerics;
 using Korvel.Ads;
 using Korvel.Modules;
 using Starlane.Engine.Core;
-using Starlane.Game.Tests.Support;
 using Starlane.Platform;
 
 namespace Starlane.Game.Tests.UI;

@@ -1,7 +1,6 @@
 using Korvel.Ads;
 using Korvel.Modules;
 using Starlane.Engine.UI.Widgets;
-using Starlane.Game.Tests.Support;
 using Starlane.Platform;
 using Starlane.Platform.Analytics;
 
@@ -26,12 +25,12 @@ public sealed class ShopTests : IDisposable
 
     private void Open()
     {
-        _game.AsGameCode(() => Panels.ShowPanel("UIShop"));
+        _game.StartAsGameCode(() => Panels.ShowPanel("UIShop"));
         _game.Host.StepFrames(30);
     }
 
     private void Press(string button) =>
-        _game.AsGameCode(() => SceneSearch.Find<UiButton>(Shop.Transform, button).Press());
+        _game.StartAsGameCode(() => SceneSearch.Find<UiButton>(Shop.Transform, button).Press());
 
     [Fact]
     public void Every_opening_logs_the_shop_event_also_when_opened_from_the_not_enough_resource_popup()

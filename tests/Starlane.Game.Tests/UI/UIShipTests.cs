@@ -122,7 +122,7 @@ public sealed class UIShipTests : IDisposable
         _game.Run(0.5f);
 
         Korvel.Networld.DataSave.SetInt("__money", 25);
-        _game.Game.AsGameCode(_game.Manager.RestartRefreshUser);
+        _game.Game.StartAsGameCode(_game.Manager.RestartRefreshUser);
         _game.Run(2f);
         _game.Manager.RaiseCoinChange();
         _game.Run(2f);

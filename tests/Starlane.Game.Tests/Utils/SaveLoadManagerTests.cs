@@ -1,5 +1,4 @@
 using Starlane.Engine.Diagnostics;
-using Starlane.Game.Tests.Support;
 using Starlane.Testing;
 
 namespace Starlane.Game.Tests.Utils;

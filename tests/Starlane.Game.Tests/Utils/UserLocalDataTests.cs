@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Starlane.Engine.Diagnostics;
-using Starlane.Game.Tests.Support;
 
 namespace Starlane.Game.Tests.Utils;
 

@@ -1,3 +1,0 @@
-namespace KorvelSDK.Tests.Support;
-
-public sealed record RecordedRequest(string Method, string Path, string Authorization, string ContentType, string Body);

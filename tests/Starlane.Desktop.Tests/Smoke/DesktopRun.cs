@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Starlane.Desktop.Tests.Smoke;
+
+/// <summary>Runs the desktop executable as a child process in a temporary folder of its own.</summary>
+public sealed class DesktopRun : IDisposable
+{
+    public DesktopRun() => Directory.CreateDirectory(Folder);
+
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "starlane-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public string FileIn(string name) => Path.Combine(Folder, name);
+
+    public (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, Action<ProcessStartInfo>? adjust = null)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Starlane.Desktop.dll"));
+        var given = arguments.ToList();
+        // The run's own data folder unless the test names one.
+        foreach (var argument in given.Contains("--data-dir") ? given : given.Concat(["--data-dir", FileIn("data")]))
+        {
+            start.ArgumentList.Add(argument);
+        }
+        adjust?.Invoke(start);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The desktop executable did not finish.");
+        }
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file cleaning.
+        }
+    }
+}
