@@ -310,7 +310,9 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
         _network = PlatformServices.AdNetwork;
         _network.AppState.AppStateChanged += OnAppStateChanged;
         currentAppState = AppState.Foreground;
+#pragma warning disable RS0030 // the app-open gap is kept in local date and time, anchored once to the host's real time
         _localClockOrigin = DateTime.Now - TimeSpan.FromSeconds(Time.RealTimeSinceStartup);
+#pragma warning restore RS0030
     }
 
     protected override void OnStart() => Runtime.Tasks.Forget(StartNetworkAsync());

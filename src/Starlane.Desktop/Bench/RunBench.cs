@@ -39,7 +39,9 @@ internal static class RunBench
         float? flightStart = null;
         host.Run(elapsed =>
         {
+#pragma warning disable RS0030 // launch time is measured from the process's own start, in wall-clock time
             launch ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
+#pragma warning restore RS0030
             var controls = GameManager.Instance?._mainPlayer?.controls;
             if (controls is not { _isStartGame: true })
             {

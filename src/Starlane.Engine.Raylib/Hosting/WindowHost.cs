@@ -94,7 +94,9 @@ public sealed class WindowHost : IDisposable
             }
             var (dt, realDt) = timer.Next(clock.Elapsed.TotalSeconds);
             Runtime.RunFrame(dt, realDt);
+#pragma warning disable RS0030 // the window has closed: the host itself paces its last, undrawn frames
             Thread.Sleep(10);
+#pragma warning restore RS0030
         }
     }
 

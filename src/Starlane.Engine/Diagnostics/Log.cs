@@ -94,7 +94,9 @@ public sealed class Log : IDisposable
         }
         try
         {
+#pragma warning disable RS0030 // a log file's lines carry the wall-clock time
             file.WriteLine($"{DateTime.UtcNow:O} {Format(line)}");
+#pragma warning restore RS0030
         }
         catch (IOException e)
         {

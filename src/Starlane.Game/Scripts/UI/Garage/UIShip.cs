@@ -77,10 +77,14 @@ public sealed class UIShip : BasePanel
     {
         get
         {
-            if (boostTimeAbility is not null) yield return boostTimeAbility;
-            if (speedAbility is not null) yield return speedAbility;
-            if (rangePickupAbility is not null) yield return rangePickupAbility;
-            if (coinGainAbility is not null) yield return coinGainAbility;
+            UIShipAbilityItem?[] rows = [boostTimeAbility, speedAbility, rangePickupAbility, coinGainAbility];
+            foreach (var row in rows)
+            {
+                if (row is not null)
+                {
+                    yield return row;
+                }
+            }
         }
     }
 
