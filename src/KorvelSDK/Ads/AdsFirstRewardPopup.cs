@@ -1,5 +1,5 @@
+using Korvel.Modules;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Animation;
 using Starlane.Engine.UI.Widgets;
@@ -17,7 +17,6 @@ public sealed class AdsFirstRewardPopup : Behaviour
 
     private static readonly int _open = UiAnimator.TriggerId("Open");
     private static readonly int _close = UiAnimator.TriggerId("Close");
-    private static AdsFirstRewardPopup? _instance;
 
     public int _priority = 999;
     public UiButton? _closeButton;
@@ -26,22 +25,15 @@ public sealed class AdsFirstRewardPopup : Behaviour
     public UiRaycaster? _raycaster;
     private bool _isOpen;
 
-    static AdsFirstRewardPopup() => HostReset.Register(() =>
-    {
-        _instance = null;
-        isShowing = false;
-        OnGetReward = null;
-        OnClose = null;
-        OnOpen = null;
-    });
+    public static event Action? OnGetReward { add => State.GetReward += value; remove => State.GetReward -= value; }
 
-    public static event Action? OnGetReward;
+    public static event Action? OnClose { add => State.Closed += value; remove => State.Closed -= value; }
 
-    public static event Action? OnClose;
+    public static event Action? OnOpen { add => State.Opened += value; remove => State.Opened -= value; }
 
-    public static event Action? OnOpen;
+    public static bool isShowing { get => State.IsShowing; private set => State.IsShowing = value; }
 
-    public static bool isShowing { get; private set; }
+    private static KorvelPopupState<AdsFirstRewardPopup> State => KorvelState.Current.FirstRewardPopup;
 
     public bool IsOpen => _isOpen;
 
@@ -52,15 +44,16 @@ public sealed class AdsFirstRewardPopup : Behaviour
         {
             return;
         }
-        if (_instance is null || _instance.IsDestroyed)
+        var state = State;
+        if (state.Instance is null || state.Instance.IsDestroyed)
         {
-            _instance = PopupTemplates.CreateLowest<AdsFirstRewardPopup>(Runtime.Current, TemplateName, static p => p._priority);
-            if (_instance is null)
+            state.Instance = PopupTemplates.CreateLowest<AdsFirstRewardPopup>(Runtime.Current, TemplateName, static p => p._priority);
+            if (state.Instance is null)
             {
                 return;
             }
         }
-        _instance.Show();
+        state.Instance.Show();
     }
 
     /// <summary>The close button's action.</summary>
@@ -71,19 +64,19 @@ public sealed class AdsFirstRewardPopup : Behaviour
         SetHitTesting(false);
         _animator?.SetTrigger(_close);
         Owner.SetActive(false);
-        OnClose?.Invoke();
+        State.RaiseClosed();
     }
 
     /// <summary>The get button's action: the close handlers run before the reward handlers.</summary>
     internal void GetButtonClicked()
     {
         Close();
-        OnGetReward?.Invoke();
+        State.RaiseGetReward();
     }
 
     protected override void OnWake()
     {
-        if (_instance is not null && !_instance.IsDestroyed && _instance != this)
+        if (State.Instance is { IsDestroyed: false } held && held != this)
         {
             Owner.Destroy();
             return;
@@ -116,6 +109,6 @@ public sealed class AdsFirstRewardPopup : Behaviour
         SetHitTesting(true);
         Owner.SetActive(true);
         _animator?.SetTrigger(_open);
-        OnOpen?.Invoke();
+        State.RaiseOpened();
     }
 }

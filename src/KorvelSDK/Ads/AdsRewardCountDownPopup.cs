@@ -1,7 +1,7 @@
 using System.Globalization;
 using Korvel.GoogleAdMob;
+using Korvel.Modules;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Animation;
 using Starlane.Engine.UI.Widgets;
@@ -21,7 +21,6 @@ public sealed class AdsRewardCountDownPopup : Behaviour
 
     private static readonly int _open = UiAnimator.TriggerId("Open");
     private static readonly int _close = UiAnimator.TriggerId("Close");
-    private static AdsRewardCountDownPopup? _instance;
 
     /// <summary>Native-ad views of the popup, asked for fresh ads on every open.</summary>
     public List<KorvelAdmobNativeAd> nativeAds = [];
@@ -36,26 +35,18 @@ public sealed class AdsRewardCountDownPopup : Behaviour
     private bool _isOpen;
     private float _shownSeconds = -1f;
 
-    static AdsRewardCountDownPopup() => HostReset.Register(() =>
-    {
-        _instance = null;
-        isShowing = false;
-        CountDownTime = 6f;
-        OnGetReward = null;
-        OnClose = null;
-        OnOpen = null;
-    });
+    public static event Action? OnGetReward { add => State.GetReward += value; remove => State.GetReward -= value; }
 
-    public static event Action? OnGetReward;
+    public static event Action? OnClose { add => State.Closed += value; remove => State.Closed -= value; }
 
-    public static event Action? OnClose;
-
-    public static event Action? OnOpen;
+    public static event Action? OnOpen { add => State.Opened += value; remove => State.Opened -= value; }
 
     /// <summary>Seconds left until the ad.</summary>
-    public static float CountDownTime { get; set; } = 6f;
+    public static float CountDownTime { get => KorvelState.Current.RewardCountDownTime; set => KorvelState.Current.RewardCountDownTime = value; }
 
-    public static bool isShowing { get; private set; }
+    public static bool isShowing { get => State.IsShowing; private set => State.IsShowing = value; }
+
+    private static KorvelPopupState<AdsRewardCountDownPopup> State => KorvelState.Current.RewardCountDownPopup;
 
     public bool IsOpen => _isOpen;
 
@@ -69,15 +60,16 @@ public sealed class AdsRewardCountDownPopup : Behaviour
         {
             return;
         }
-        if (_instance is null || _instance.IsDestroyed)
+        var state = State;
+        if (state.Instance is null || state.Instance.IsDestroyed)
         {
-            _instance = PopupTemplates.CreateLowest<AdsRewardCountDownPopup>(Runtime.Current, TemplateName, static p => p._priority);
-            if (_instance is null)
+            state.Instance = PopupTemplates.CreateLowest<AdsRewardCountDownPopup>(Runtime.Current, TemplateName, static p => p._priority);
+            if (state.Instance is null)
             {
                 return;
             }
         }
-        _instance.Show();
+        state.Instance.Show();
     }
 
     /// <summary>The close and cancel buttons' action.</summary>
@@ -88,19 +80,19 @@ public sealed class AdsRewardCountDownPopup : Behaviour
         SetHitTesting(false);
         _animator?.SetTrigger(_close);
         Owner.SetActive(false);
-        OnClose?.Invoke();
+        State.RaiseClosed();
     }
 
     /// <summary>The get button's action: the close handlers run before the reward handlers.</summary>
     internal void GetButtonClicked()
     {
         Close();
-        OnGetReward?.Invoke();
+        State.RaiseGetReward();
     }
 
     protected override void OnWake()
     {
-        if (_instance is not null && !_instance.IsDestroyed && _instance != this)
+        if (State.Instance is { IsDestroyed: false } held && held != this)
         {
             Owner.Destroy();
             return;
@@ -159,7 +151,7 @@ public sealed class AdsRewardCountDownPopup : Behaviour
     {
         if (_isOpen && CountDownTime <= 0f)
         {
-            OnGetReward?.Invoke();
+            State.RaiseGetReward();
             Close();
         }
     }
@@ -171,7 +163,7 @@ public sealed class AdsRewardCountDownPopup : Behaviour
         SetHitTesting(true);
         Owner.SetActive(true);
         _animator?.SetTrigger(_open);
-        OnOpen?.Invoke();
+        State.RaiseOpened();
         foreach (var view in nativeAds)
         {
             view.RequestNativeAd(null, null);

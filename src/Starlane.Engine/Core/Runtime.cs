@@ -57,6 +57,7 @@ public sealed class Runtime : IDisposable
         Templates = new TemplateInstantiator(this);
         Physics = new PhysicsWorld(this);
         Web = new WebClient(Tasks.Context);
+        Services = new RuntimeServices(this);
         s_current = this;
     }
 
@@ -108,6 +109,9 @@ public sealed class Runtime : IDisposable
 
     public WebClient Web { get; }
 
+    /// <summary>The per-host state of the layers above the engine, made on first use and dropped with this runtime.</summary>
+    public RuntimeServices Services { get; }
+
     /// <summary>Registers work for the input phase (touch handling, UI events).</summary>
     public void AddInputSystem(Action update) => _inputPhase.Add(update);
 
@@ -145,6 +149,7 @@ public sealed class Runtime : IDisposable
         {
             s_current = null;
         }
+        Services.Dispose();
         Settings.Save();
         Tasks.Context.Dispose();
         Log.Dispose();

@@ -22,7 +22,6 @@ public sealed class HeadlessHost : IDisposable
             _ownedFolder = Path.Combine(Path.GetTempPath(), "starlane-host-" + Guid.NewGuid().ToString("N"));
             options = options with { PersistentDataPath = _ownedFolder, Seed = options.Seed };
         }
-        HostReset.Raise();
         Runtime = new Runtime(options);
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.Tasks.Context);
