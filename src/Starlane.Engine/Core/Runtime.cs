@@ -30,7 +30,9 @@ namespace Starlane.Engine.Core;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    private static Runtime? s_current;
+    // Per async flow: a test's own code, and everything awaited from it, sees the host it made,
+    // while other tests run theirs beside it.
+    private static readonly AsyncLocal<Runtime?> s_current = new();
     private readonly List<Action> _inputPhase = [];
     private readonly RuntimeOptions _options;
     private float _physicsAccumulator;
@@ -58,16 +60,17 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld(this);
         Web = new WebClient(Tasks.Context);
         Services = new RuntimeServices(this);
-        s_current = this;
+        s_current.Value = this;
     }
 
     /// <summary>
-    /// The runtime of the host that was created last. Static services of the game and the SDK
-    /// reach the engine through it; each new host replaces it.
+    /// The runtime of this flow of code: the one whose frame is running, else the host created
+    /// last in this flow (a test's own code, the executable's main). Static services of the game
+    /// and the SDK reach their state through it.
     /// </summary>
-    public static Runtime Current => s_current ?? throw new InvalidOperationException("No host is running.");
+    public static Runtime Current => s_current.Value ?? throw new InvalidOperationException("No host is running.");
 
-    public static bool HasCurrent => s_current is not null;
+    public static bool HasCurrent => s_current.Value is not null;
 
     public Log Log { get; }
 
@@ -119,7 +122,13 @@ public sealed class Runtime : IDisposable
     public void RunFrame(float deltaTime, double realDeltaTime)
     {
         var previous = SynchronizationContext.Current;
+        var previousRuntime = s_current.Value;
         SynchronizationContext.SetSynchronizationContext(Tasks.Context);
+        // Setting the flow's value costs an allocation; a host that is already current skips it.
+        if (previousRuntime != this)
+        {
+            s_current.Value = this;
+        }
         try
         {
             Clock.BeginFrame(deltaTime, realDeltaTime);
@@ -139,17 +148,21 @@ public sealed class Runtime : IDisposable
         }
         finally
         {
+            if (s_current.Value != previousRuntime)
+            {
+                s_current.Value = previousRuntime;
+            }
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 
     public void Dispose()
     {
-        if (s_current == this)
-        {
-            s_current = null;
-        }
         Services.Dispose();
+        if (s_current.Value == this)
+        {
+            s_current.Value = null;
+        }
         Settings.Save();
         Tasks.Context.Dispose();
         Log.Dispose();

@@ -10,6 +10,7 @@ using Xunit.Abstractions;
 namespace Starlane.Engine.Raylib.Tests.Smoke;
 
 /// <summary>The garage in the window: its turning preview and the six ships, each drawn by its own preview camera.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class GarageSmokeTests(ITestOutputHelper output) : IDisposable
 {
     private const int Width = 540;

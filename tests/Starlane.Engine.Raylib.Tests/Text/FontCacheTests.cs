@@ -16,6 +16,7 @@ namespace Starlane.Engine.Raylib.Tests.Text;
 /// Text of every size comes from the atlases made when the window opens: a panel that grows
 /// from nothing loads no font, and text between two atlas sizes is drawn at its own size.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class FontCacheTests : IDisposable
 {
     private const int Width = 540;
