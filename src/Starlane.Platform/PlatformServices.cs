@@ -1,5 +1,4 @@
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Platform.AdNetwork;
 using Starlane.Platform.Advertising;
 using Starlane.Platform.Analytics;
@@ -10,79 +9,30 @@ namespace Starlane.Platform;
 
 /// <summary>
 /// The phone services the SDK calls, with the desktop stand-ins as defaults. A host or a test
-/// may install others; each new host starts with the defaults again.
+/// may install others; they belong to the current host's <see cref="PlatformState"/>.
 /// </summary>
 public static class PlatformServices
 {
-    private static IAdvertisingIdProvider? s_advertisingId;
-    private static IDeviceInfo? s_device;
-    private static IAnalyticsService? s_analytics;
-    private static IOfferwallPresenter? s_offerwallPresenter;
-    private static IPlacementOfferwallService? s_placementOfferwall;
-    private static IDirectOfferwallService? s_directOfferwall;
-    private static OfferwallServerCallback? s_offerwallServerCallback;
-    private static IAdNetwork? s_adNetwork;
+    private static PlatformState State => Runtime.Current.Services.Get<PlatformState>();
 
-    static PlatformServices() => HostReset.Register(Reset);
+    public static IAdvertisingIdProvider AdvertisingId { get => State.AdvertisingId; set => State.AdvertisingId = value; }
 
-    public static IAdvertisingIdProvider AdvertisingId
-    {
-        get => s_advertisingId ??= new DesktopAdvertisingIdProvider(Runtime.Current.Environment.PersistentDataPath, Runtime.Current.Log);
-        set => s_advertisingId = value;
-    }
+    public static IDeviceInfo Device { get => State.Device; set => State.Device = value; }
 
-    public static IDeviceInfo Device
-    {
-        get => s_device ??= new DesktopDeviceInfo(Runtime.Current.Environment);
-        set => s_device = value;
-    }
-
-    public static IAnalyticsService Analytics
-    {
-        get => s_analytics ??= new DesktopAnalytics(Runtime.Current.Environment.PersistentDataPath, Runtime.Current.Tasks);
-        set => s_analytics = value;
-    }
+    public static IAnalyticsService Analytics { get => State.Analytics; set => State.Analytics = value; }
 
     /// <summary>Where both offerwalls open; a window host installs its overlay, others keep one that closes itself a frame later.</summary>
-    public static IOfferwallPresenter OfferwallPresenter
-    {
-        get => s_offerwallPresenter ??= new HeadlessOfferwallPresenter(Runtime.Current.Tasks);
-        set => s_offerwallPresenter = value;
-    }
+    public static IOfferwallPresenter OfferwallPresenter { get => State.OfferwallPresenter; set => State.OfferwallPresenter = value; }
 
     /// <summary>The offerwall of placements (the SDK's Tapjoy support).</summary>
-    public static IPlacementOfferwallService PlacementOfferwall
-    {
-        get => s_placementOfferwall ??= new DesktopPlacementOfferwall(Runtime.Current.Tasks, OfferwallPresenter, serverCallback: OfferwallServerCallback);
-        set => s_placementOfferwall = value;
-    }
+    public static IPlacementOfferwallService PlacementOfferwall { get => State.PlacementOfferwall; set => State.PlacementOfferwall = value; }
 
     /// <summary>The offerwall shown directly (the SDK's Fyber support).</summary>
-    public static IDirectOfferwallService DirectOfferwall
-    {
-        get => s_directOfferwall ??= new DesktopDirectOfferwall(Runtime.Current.Tasks, OfferwallPresenter, serverCallback: OfferwallServerCallback);
-        set => s_directOfferwall = value;
-    }
+    public static IDirectOfferwallService DirectOfferwall { get => State.DirectOfferwall; set => State.DirectOfferwall = value; }
 
     /// <summary>Where the desktop offerwalls report completed offers, as a real service calls the game's backend.</summary>
-    public static OfferwallServerCallback OfferwallServerCallback => s_offerwallServerCallback ??= new OfferwallServerCallback();
+    public static OfferwallServerCallback OfferwallServerCallback => State.OfferwallServerCallback;
 
     /// <summary>The ad network: the desktop one, set by the data folder's settings file or the built-in one.</summary>
-    public static IAdNetwork AdNetwork
-    {
-        get => s_adNetwork ??= new DesktopAdNetwork(Runtime.Current, AdNetworkSettings.LoadFrom(Runtime.Current.Environment.PersistentDataPath));
-        set => s_adNetwork = value;
-    }
-
-    private static void Reset()
-    {
-        s_advertisingId = null;
-        s_device = null;
-        s_analytics = null;
-        s_offerwallPresenter = null;
-        s_placementOfferwall = null;
-        s_directOfferwall = null;
-        s_offerwallServerCallback = null;
-        s_adNetwork = null;
-    }
+    public static IAdNetwork AdNetwork { get => State.AdNetwork; set => State.AdNetwork = value; }
 }

@@ -1,4 +1,4 @@
-using Starlane.Engine.Hosting;
+using Korvel.Modules;
 using Starlane.Engine.UI.Widgets;
 
 namespace Korvel.Ads;
@@ -12,29 +12,20 @@ public sealed class AdsFirstRewardPopup : AdsPopup
 {
     public const string TemplateName = "AdsFirstRewardPopup";
 
-    private static AdsFirstRewardPopup? _instance;
-
     public UiButton? _closeButton;
     public UiButton? _getButton;
 
-    static AdsFirstRewardPopup() => HostReset.Register(() =>
-    {
-        _instance = null;
-        isShowing = false;
-        OnGetReward = null;
-        OnClose = null;
-        OnOpen = null;
-    });
+    public static event Action? OnGetReward { add => State.GetReward += value; remove => State.GetReward -= value; }
 
-    public static event Action? OnGetReward;
+    public static event Action? OnClose { add => State.Closed += value; remove => State.Closed -= value; }
 
-    public static event Action? OnClose;
+    public static event Action? OnOpen { add => State.Opened += value; remove => State.Opened -= value; }
 
-    public static event Action? OnOpen;
+    public static bool isShowing { get => State.IsShowing; private set => State.IsShowing = value; }
 
-    public static bool isShowing { get; private set; }
+    private static KorvelPopupState<AdsFirstRewardPopup> State => KorvelState.Current.FirstRewardPopup;
 
-    protected override AdsPopup? Instance => _instance;
+    protected override AdsPopup? Instance => State.Instance;
 
     /// <summary>Shows the popup, creating it on first use.</summary>
     public static void Open()
@@ -43,17 +34,18 @@ public sealed class AdsFirstRewardPopup : AdsPopup
         {
             return;
         }
-        _instance = LiveOrCreate(_instance, TemplateName);
-        _instance?.Show();
+        var state = State;
+        state.Instance = LiveOrCreate(state.Instance, TemplateName);
+        state.Instance?.Show();
     }
 
     protected override void SetShowing(bool showing) => isShowing = showing;
 
-    protected override void RaiseOpen() => OnOpen?.Invoke();
+    protected override void RaiseOpen() => State.RaiseOpened();
 
-    protected override void RaiseClose() => OnClose?.Invoke();
+    protected override void RaiseClose() => State.RaiseClosed();
 
-    protected override void RaiseGetReward() => OnGetReward?.Invoke();
+    protected override void RaiseGetReward() => State.RaiseGetReward();
 
     protected override void WireButtons()
     {

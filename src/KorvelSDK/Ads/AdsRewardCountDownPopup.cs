@@ -1,6 +1,6 @@
 using System.Globalization;
 using Korvel.GoogleAdMob;
-using Starlane.Engine.Hosting;
+using Korvel.Modules;
 using Starlane.Engine.UI.Widgets;
 
 namespace Korvel.Ads;
@@ -16,8 +16,6 @@ public sealed class AdsRewardCountDownPopup : AdsPopup
     public const string TemplateName = "AdsRewardCountDownPopup";
     public const string CountDownPrefix = "FREE GEM ADS START IN ";
 
-    private static AdsRewardCountDownPopup? _instance;
-
     /// <summary>Native-ad views of the popup, asked for fresh ads on every open.</summary>
     public List<KorvelAdmobNativeAd> nativeAds = [];
 
@@ -27,26 +25,18 @@ public sealed class AdsRewardCountDownPopup : AdsPopup
     public UiText? _countDownText;
     private float _shownSeconds = -1f;
 
-    static AdsRewardCountDownPopup() => HostReset.Register(() =>
-    {
-        _instance = null;
-        isShowing = false;
-        CountDownTime = 6f;
-        OnGetReward = null;
-        OnClose = null;
-        OnOpen = null;
-    });
+    public static event Action? OnGetReward { add => State.GetReward += value; remove => State.GetReward -= value; }
 
-    public static event Action? OnGetReward;
+    public static event Action? OnClose { add => State.Closed += value; remove => State.Closed -= value; }
 
-    public static event Action? OnClose;
-
-    public static event Action? OnOpen;
+    public static event Action? OnOpen { add => State.Opened += value; remove => State.Opened -= value; }
 
     /// <summary>Seconds left until the ad.</summary>
-    public static float CountDownTime { get; set; } = 6f;
+    public static float CountDownTime { get => KorvelState.Current.RewardCountDownTime; set => KorvelState.Current.RewardCountDownTime = value; }
 
-    public static bool isShowing { get; private set; }
+    public static bool isShowing { get => State.IsShowing; private set => State.IsShowing = value; }
+
+    private static KorvelPopupState<AdsRewardCountDownPopup> State => KorvelState.Current.RewardCountDownPopup;
 
     /// <summary>What the countdown label shows: whole seconds, halves away from zero.</summary>
     public string CountDownText { get; private set; } = "";
@@ -58,19 +48,20 @@ public sealed class AdsRewardCountDownPopup : AdsPopup
         {
             return;
         }
-        _instance = LiveOrCreate(_instance, TemplateName);
-        _instance?.Show();
+        var state = State;
+        state.Instance = LiveOrCreate(state.Instance, TemplateName);
+        state.Instance?.Show();
     }
 
-    protected override AdsPopup? Instance => _instance;
+    protected override AdsPopup? Instance => State.Instance;
 
     protected override void SetShowing(bool showing) => isShowing = showing;
 
-    protected override void RaiseOpen() => OnOpen?.Invoke();
+    protected override void RaiseOpen() => State.RaiseOpened();
 
-    protected override void RaiseClose() => OnClose?.Invoke();
+    protected override void RaiseClose() => State.RaiseClosed();
 
-    protected override void RaiseGetReward() => OnGetReward?.Invoke();
+    protected override void RaiseGetReward() => State.RaiseGetReward();
 
     /// <summary>The close and cancel buttons both close.</summary>
     protected override void WireButtons()

@@ -1,6 +1,5 @@
 using Korvel.Modules;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Platform;
 using Starlane.Platform.Analytics;
 
@@ -18,20 +17,10 @@ public sealed class KorvelFireBaseInit : Behaviour
     public const string InitializationFailed = "Firebase initialization failed: ";
     public const string InitializedSuccessfully = "Firebase Initialized Successfully";
 
-    // Events logged while no component exists yet (a scene object waking before the hook ran);
-    // the component takes them over when it wakes.
-    private static AnalyticsEventQueue s_early = new(MaxQueuedEvents);
-
     private readonly AnalyticsEventQueue notProcessedEventNames = new(MaxQueuedEvents);
     private AnalyticsApp? m_App;
 
-    static KorvelFireBaseInit() => HostReset.Register(() =>
-    {
-        Instance = null;
-        s_early = new AnalyticsEventQueue(MaxQueuedEvents);
-    });
-
-    public static KorvelFireBaseInit? Instance { get; private set; }
+    public static KorvelFireBaseInit? Instance { get => KorvelState.Current.FireBase; private set => KorvelState.Current.FireBase = value; }
 
     public bool IsFirebaseInitialized { get; private set; }
 
@@ -57,7 +46,8 @@ public sealed class KorvelFireBaseInit : Behaviour
         }
         else
         {
-            s_early.Enqueue(data, Runtime.Current.Log);
+            // No component yet (a scene object woke before the hook ran): it takes them over when it wakes.
+            KorvelState.Current.EarlyEvents.Enqueue(data, Runtime.Current.Log);
         }
     }
 
@@ -70,7 +60,7 @@ public sealed class KorvelFireBaseInit : Behaviour
         }
         Instance = this;
         Owner.KeepAcrossScenes();
-        notProcessedEventNames.TakeAll(s_early, Log);
+        notProcessedEventNames.TakeAll(KorvelState.Current.EarlyEvents, Log);
     }
 
     protected override void OnStart() => Runtime.Tasks.Forget(InitializeFirebase());

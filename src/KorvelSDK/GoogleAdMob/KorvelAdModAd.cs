@@ -3,7 +3,6 @@ using Korvel.Ads;
 using Korvel.Modules;
 using Korvel.Networld;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Engine.Resources;
 using Starlane.Engine.UI.Widgets;
 using Starlane.Platform;
@@ -82,20 +81,13 @@ public sealed partial class KorvelAdModAd : KorvelAdsBase
     private readonly AdLoadGuard _appOpenLoad = new();
     private readonly AdLoadGuard _rewardedInterstitialLoad = new();
 
-    static KorvelAdModAd() => HostReset.Register(() =>
-    {
-        Instance = null;
-        IsInstall = false;
-        bannerPosition = 0;
-    });
-
-    public static KorvelAdModAd? Instance { get; private set; }
+    public static KorvelAdModAd? Instance { get => KorvelState.Current.AdMob; private set => KorvelState.Current.AdMob = value; }
 
     /// <summary>The ad network has reported its initialisation complete.</summary>
-    public static bool IsInstall { get; private set; }
+    public static bool IsInstall { get => KorvelState.Current.IsAdNetworkInstalled; private set => KorvelState.Current.IsAdNetworkInstalled = value; }
 
     /// <summary>Position of the banner created last; 0 before the first.</summary>
-    public static KorvelBannerPosition bannerPosition { get; private set; }
+    public static KorvelBannerPosition bannerPosition { get => KorvelState.Current.BannerPosition; private set => KorvelState.Current.BannerPosition = value; }
 
     public bool CanShowOpenAppAds => appOpenAd is not null && appOpenAd.CanShowAd();
 

@@ -1,5 +1,5 @@
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
+using Korvel.Modules;
 
 namespace Korvel.GoogleAdMob;
 
@@ -10,15 +10,13 @@ namespace Korvel.GoogleAdMob;
 /// </summary>
 public sealed class LockAllNativeAdsOnEnable : Behaviour
 {
-    private static readonly List<LockAllNativeAdsOnEnable> _overlays = [];
-
     /// <summary>The views that stay clickable while this overlay rules.</summary>
     public List<KorvelAdmobNativeAd> Excludes = [];
 
-    static LockAllNativeAdsOnEnable() => HostReset.Register(_overlays.Clear);
-
     /// <summary>The enabled overlays, in the order they were enabled; the last one rules.</summary>
-    public static IReadOnlyList<LockAllNativeAdsOnEnable> Overlays => _overlays;
+    public static IReadOnlyList<LockAllNativeAdsOnEnable> Overlays => Locks;
+
+    private static List<LockAllNativeAdsOnEnable> Locks => KorvelState.Current.NativeAdLocks;
 
     /// <summary>Adds views made at run time to the exclusions and applies the rule to them.</summary>
     public void AddRuntimeNativeAds(KorvelAdmobNativeAd[] ads)
@@ -30,7 +28,7 @@ public sealed class LockAllNativeAdsOnEnable : Behaviour
                 Excludes.Add(ad);
             }
         }
-        var isTop = _overlays.Count == 0 || _overlays[^1] == this;
+        var isTop = Locks.Count == 0 || Locks[^1] == this;
         foreach (var ad in Excludes)
         {
             if (!ad.IsDestroyed)
@@ -42,19 +40,19 @@ public sealed class LockAllNativeAdsOnEnable : Behaviour
 
     protected override void OnEnabled()
     {
-        _overlays.Add(this);
+        Locks.Add(this);
         LockClickOther();
     }
 
     protected override void OnDisabled()
     {
-        _overlays.Remove(this);
-        if (_overlays.Count == 0)
+        Locks.Remove(this);
+        if (Locks.Count == 0)
         {
             NativeAdsUtils.UnLockClickAllAds();
             return;
         }
-        var top = _overlays[^1];
+        var top = Locks[^1];
         Log.Info(top.Owner.Name);
         top.LockClickOther();
     }

@@ -1,5 +1,4 @@
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 
 namespace Korvel.Modules;
 
@@ -7,10 +6,6 @@ namespace Korvel.Modules;
 public sealed class KorvelConfig
 {
     public const string ResourceName = "KorvelConfig";
-
-    private static KorvelConfig? instance;
-
-    static KorvelConfig() => HostReset.Register(() => instance = null);
 
     /// <summary>SDK version sent at login.</summary>
     public string version = "1.0.0";
@@ -26,7 +21,7 @@ public sealed class KorvelConfig
 
     /// <summary>The record from the resources, cached after the first read.</summary>
     public static KorvelConfig Instance =>
-        instance ??= Runtime.Current.Resources.Load<KorvelConfig>(ResourceName)
+        KorvelState.Current.Config ??= Runtime.Current.Resources.Load<KorvelConfig>(ResourceName)
             ?? throw new InvalidOperationException($"The resource '{ResourceName}' is missing; register the SDK with KorvelStartup.Register.");
 
     /// <summary>The record a build ships with: switches from the SDK's settings file.</summary>

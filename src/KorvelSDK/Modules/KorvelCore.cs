@@ -1,15 +1,12 @@
 using Korvel.Networld;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 
 namespace Korvel.Modules;
 
 /// <summary>The SDK object's core: it outlives scenes and refreshes money whenever focus returns.</summary>
 public sealed class KorvelCore : Behaviour
 {
-    static KorvelCore() => HostReset.Register(() => Instance = null);
-
-    public static KorvelCore? Instance { get; private set; }
+    public static KorvelCore? Instance { get => KorvelState.Current.Core; private set => KorvelState.Current.Core = value; }
 
     protected override void OnWake()
     {

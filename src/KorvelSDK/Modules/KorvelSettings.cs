@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Starlane.Engine.Hosting;
+using Starlane.Engine.Core;
 using Starlane.Engine.Services;
 
 namespace Korvel.Modules;
@@ -17,10 +17,6 @@ public sealed record KorvelSettings
 
     /// <summary>The settings are under a kilobyte; a file far larger is not one.</summary>
     public const int MaxFileBytes = 64 * 1024;
-
-    private static KorvelSettings? s_current;
-
-    static KorvelSettings() => HostReset.Register(() => s_current = null);
 
     /// <summary>Origin of the backend (scheme and host, no trailing slash).</summary>
     public required string BackendBaseUrl { get; init; }
@@ -44,11 +40,11 @@ public sealed record KorvelSettings
     /// <summary>The ad-network key record of the offline emulation's login reply.</summary>
     public required JsonObject FakeServerAdMob { get; init; }
 
-    /// <summary>The settings in force: the built-in file unless a host installed others.</summary>
+    /// <summary>The settings in force: the built-in file unless the current host installed others.</summary>
     public static KorvelSettings Current
     {
-        get => s_current ??= LoadBuiltIn();
-        internal set => s_current = value;
+        get => Runtime.HasCurrent ? KorvelState.Current.Settings ??= LoadBuiltIn() : LoadBuiltIn();
+        internal set => KorvelState.Current.Settings = value;
     }
 
     public static KorvelSettings LoadBuiltIn()

@@ -5,7 +5,6 @@ using Korvel.GoogleAdMob;
 using Korvel.Networld;
 using Korvel.Tapjoy;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Engine.UI.Widgets;
 
 namespace Korvel.Modules;
@@ -16,14 +15,8 @@ namespace Korvel.Modules;
 /// </summary>
 public static class KorvelSupport
 {
-    static KorvelSupport()
-    {
-        korvelAds = new KorvelAdsNull();
-        HostReset.Register(() => korvelAds = new KorvelAdsNull());
-    }
-
     /// <summary>The installed ads provider: the null one until the ad-network manager takes over.</summary>
-    internal static IKorvelAds korvelAds;
+    internal static IKorvelAds korvelAds { get => KorvelState.Current.Ads; set => KorvelState.Current.Ads = value; }
 
     /// <summary>The SDK's analytics events; stateless, so it lives across hosts.</summary>
     public static readonly KorvelAnalytics Analytics = new();

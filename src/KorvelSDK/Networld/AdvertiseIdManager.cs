@@ -1,5 +1,5 @@
+using Korvel.Modules;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Platform;
 
 namespace Korvel.Networld;
@@ -7,20 +7,17 @@ namespace Korvel.Networld;
 /// <summary>Reads the device's advertising id, which every login sends as "adsId".</summary>
 public sealed class AdvertiseIdManager : Behaviour
 {
-    private static AdvertiseIdManager? instance;
-
-    static AdvertiseIdManager() => HostReset.Register(() => instance = null);
-
     /// <summary>An active manager of the loaded scenes, or null; looked up again once the held one is gone.</summary>
     public static AdvertiseIdManager? Instance
     {
         get
         {
-            if (instance is null || instance.IsDestroyed)
+            var state = KorvelState.Current;
+            if (state.AdvertiseIdManager is null || state.AdvertiseIdManager.IsDestroyed)
             {
-                instance = Runtime.Current.Scenes.FindFirst<AdvertiseIdManager>();
+                state.AdvertiseIdManager = Runtime.Current.Scenes.FindFirst<AdvertiseIdManager>();
             }
-            return instance;
+            return state.AdvertiseIdManager;
         }
     }
 

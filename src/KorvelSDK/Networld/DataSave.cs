@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Json;
 using Korvel.Modules;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 
 namespace Korvel.Networld;
 
@@ -20,10 +19,6 @@ public static class DataSave
     public const string BackupKey = "_____DataSave.unreadable";
 
     private const int IvBytes = 16;
-
-    private static Dictionary<string, string?>? _datas;
-
-    static DataSave() => HostReset.Register(() => _datas = null);
 
     public static bool IsFileExists => Datas.Count > 0;
 
@@ -52,10 +47,10 @@ public static class DataSave
     public static void DeleteAll()
     {
         Runtime.Current.Settings.DeleteKey(StoreKey);
-        _datas?.Clear();
+        KorvelState.Current.StoreValues?.Clear();
     }
 
-    private static Dictionary<string, string?> Datas => _datas ??= Load();
+    private static Dictionary<string, string?> Datas => KorvelState.Current.StoreValues ??= Load();
 
     private static Dictionary<string, string?> Load()
     {

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Korvel.Modules;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Platform;
 using Starlane.Platform.Offerwalls;
 
@@ -28,11 +27,7 @@ public sealed class FakeServer
     private const string WinKey = "__win";
     private const string LoseKey = "__lose";
 
-    private static FakeServer? s_instance;
-
-    static FakeServer() => HostReset.Register(() => s_instance = null);
-
-    public static FakeServer Instance => s_instance ??= new FakeServer();
+    public static FakeServer Instance => KorvelState.Current.FakeServer ??= new FakeServer();
 
     /// <summary>The reply text for a path, or null for a path the emulation does not serve.</summary>
     public string? GetFakeUrl(string path, string body, string method = "POST") => path switch

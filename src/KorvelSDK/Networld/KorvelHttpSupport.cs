@@ -2,7 +2,6 @@ using System.Text;
 using Korvel.Analytics;
 using Korvel.Modules;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Engine.Tasks;
 using Starlane.Engine.Web;
 
@@ -25,14 +24,6 @@ public sealed class KorvelHttpSupport : Behaviour
     /// </summary>
     public const int MaxReplyBytes = 1024 * 1024;
 
-    private static string? token;
-
-    static KorvelHttpSupport() => HostReset.Register(() =>
-    {
-        Instance = null;
-        token = null;
-    });
-
     /// <summary>Raised by the connectivity poll when the probe succeeds after a failure.</summary>
     public Action? onInternetConnected;
 
@@ -41,7 +32,7 @@ public sealed class KorvelHttpSupport : Behaviour
 
     public bool isInternetConnected;
 
-    public static KorvelHttpSupport? Instance { get; private set; }
+    public static KorvelHttpSupport? Instance { get => KorvelState.Current.Http; private set => KorvelState.Current.Http = value; }
 
     /// <summary>The backend's base URL, from the SDK's settings file.</summary>
     public static string domain => KorvelSettings.Current.BackendBaseUrl;
@@ -49,8 +40,8 @@ public sealed class KorvelHttpSupport : Behaviour
     /// <summary>The bearer token of the logged-in device; in memory only, never logged.</summary>
     public static string? Token
     {
-        get => token;
-        set => token = value;
+        get => KorvelState.Current.Token;
+        set => KorvelState.Current.Token = value;
     }
 
     /// <summary>Sends one backend request and waits for its outcome; never throws.</summary>

@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using Korvel.Analytics;
 using Korvel.Modules;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Platform;
 
 namespace Korvel.Networld;
@@ -22,20 +21,12 @@ public static class KorvelLoginSupport
 
     private static readonly JsonSerializerOptions s_bodyOptions = new() { WriteIndented = true };
 
-    static KorvelLoginSupport() => HostReset.Register(() =>
-    {
-        adMode = AdMode.IronSource;
-        IsLoggeds = false;
-        User?.Dispose();
-        User = null;
-    });
-
     /// <summary>The ad mode announced at login; the ad-network manager and every login set it to Admob.</summary>
-    public static AdMode adMode { get; internal set; } = AdMode.IronSource;
+    public static AdMode adMode { get => KorvelState.Current.AdMode; internal set => KorvelState.Current.AdMode = value; }
 
-    public static bool IsLoggeds { get; private set; }
+    public static bool IsLoggeds { get => KorvelState.Current.IsLoggeds; private set => KorvelState.Current.IsLoggeds = value; }
 
-    public static KorvelUser? User { get; private set; }
+    public static KorvelUser? User { get => KorvelState.Current.User; private set => KorvelState.Current.User = value; }
 
     private static int Timeout => KorvelSettings.Current.RequestTimeoutSeconds;
 

@@ -1,7 +1,6 @@
 using Korvel.Modules;
 using Korvel.Networld;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Engine.Resources;
 using Starlane.Platform;
 using Starlane.Platform.Offerwalls;
@@ -22,46 +21,23 @@ public sealed class KorvelSupportTapjoy : Behaviour
     public const string NotPrepared = "Tapjoy is not prepared, require login again";
     public const string NotConnected = "Tapjoy SDK must be connected before you can request content.";
 
-    // One show at a time: a newer show completes the one it replaces as failed.
-    private static TaskCompletionSource<bool>? s_pendingShow;
-    private static Action? s_pendingOpened;
-    private static IOfferwallPlacement? offerwallPlacement;
-    private static Action<IOfferwallPlacement>? readyHandler;
-    private static Action<IOfferwallPlacement>? dismissHandler;
-
-    static KorvelSupportTapjoy() => HostReset.Register(() =>
-    {
-        Instance = null;
-        TapJopyOnConnectSuccess = null;
-        TapJopyOnConnectWarning = null;
-        TapJopyOnConnectFailed = null;
-        TapJopyOnRequestSuccess = null;
-        TapJopyOnRequestFailure = null;
-        TapJopyOnContentReady = null;
-        TapJopyOnContentShow = null;
-        TapJopyOnContentDismiss = null;
-        s_pendingShow = null;
-        s_pendingOpened = null;
-        offerwallPlacement = null;
-        readyHandler = null;
-        dismissHandler = null;
-    });
-
-    public static KorvelSupportTapjoy? Instance { get; private set; }
+    public static KorvelSupportTapjoy? Instance { get => State.Instance; private set => State.Instance = value; }
 
     /// <summary>True once the library was connected with the user's key; every <see cref="Init"/> clears it first.</summary>
     public bool IsPrepared;
 
-    public static Action? TapJopyOnConnectSuccess { get; set; }
-    public static Action<string>? TapJopyOnConnectWarning { get; set; }
-    public static Action<string>? TapJopyOnConnectFailed { get; set; }
-    public static Action? TapJopyOnRequestSuccess { get; set; }
-    public static Action? TapJopyOnRequestFailure { get; set; }
-    public static Action? TapJopyOnContentReady { get; set; }
-    public static Action? TapJopyOnContentShow { get; set; }
-    public static Action? TapJopyOnContentDismiss { get; set; }
+    public static Action? TapJopyOnConnectSuccess { get => State.OnConnectSuccess; set => State.OnConnectSuccess = value; }
+    public static Action<string>? TapJopyOnConnectWarning { get => State.OnConnectWarning; set => State.OnConnectWarning = value; }
+    public static Action<string>? TapJopyOnConnectFailed { get => State.OnConnectFailed; set => State.OnConnectFailed = value; }
+    public static Action? TapJopyOnRequestSuccess { get => State.OnRequestSuccess; set => State.OnRequestSuccess = value; }
+    public static Action? TapJopyOnRequestFailure { get => State.OnRequestFailure; set => State.OnRequestFailure = value; }
+    public static Action? TapJopyOnContentReady { get => State.OnContentReady; set => State.OnContentReady = value; }
+    public static Action? TapJopyOnContentShow { get => State.OnContentShow; set => State.OnContentShow = value; }
+    public static Action? TapJopyOnContentDismiss { get => State.OnContentDismiss; set => State.OnContentDismiss = value; }
 
     private static IPlacementOfferwallService Library => PlatformServices.PlacementOfferwall;
+
+    private static KorvelTapjoyState State => KorvelState.Current.Tapjoy;
 
     /// <summary>The start-up hook: the "KorvelTapjoy" object from the resources, kept across scenes.</summary>
     public static void InitializeOnLoad(Runtime runtime)
@@ -140,14 +116,14 @@ public sealed class KorvelSupportTapjoy : Behaviour
             return Task.FromResult(false);
         }
         var completion = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        s_pendingShow?.TrySetResult(false);
-        s_pendingShow = completion;
-        s_pendingOpened = opened;
+        State.PendingShow?.TrySetResult(false);
+        State.PendingShow = completion;
+        State.PendingOpened = opened;
         var isSuccess = false;
         TapJopyOnRequestFailure = () => completion.TrySetResult(false);
         TapJopyOnRequestSuccess = () =>
         {
-            if (offerwallPlacement is not { IsContentAvailable: true })
+            if (State.Placement is not { IsContentAvailable: true })
             {
                 // Nothing will be shown, so no dismissal would ever come.
                 completion.TrySetResult(false);
@@ -202,29 +178,31 @@ public sealed class KorvelSupportTapjoy : Behaviour
     private void RequestOfferwall()
     {
         var library = Library;
+        var state = State;
         Log.Info("Requesting offerwall...");
-        offerwallPlacement = library.CreatePlacement(PlacementName);
-        readyHandler ??= placement =>
+        var requested = library.CreatePlacement(PlacementName);
+        state.Placement = requested;
+        state.ReadyHandler ??= placement =>
         {
-            if (placement != offerwallPlacement)
+            if (placement != state.Placement)
             {
                 return;
             }
             Runtime.Current.Log.Info("Offerwall content is ready.");
-            offerwallPlacement?.ShowContent();
-            Library.ContentReady -= readyHandler;
+            state.Placement?.ShowContent();
+            Library.ContentReady -= state.ReadyHandler;
         };
-        dismissHandler ??= placement =>
+        state.DismissHandler ??= placement =>
         {
             Runtime.Current.Log.Info("Offerwall has been dismissed.");
-            Library.ContentDismissed -= dismissHandler;
+            Library.ContentDismissed -= state.DismissHandler;
         };
         // Removed first: a request that brought no content left its handlers bound.
-        library.ContentReady -= readyHandler;
-        library.ContentReady += readyHandler;
-        library.ContentDismissed -= dismissHandler;
-        library.ContentDismissed += dismissHandler;
-        offerwallPlacement.RequestContent();
+        library.ContentReady -= state.ReadyHandler;
+        library.ContentReady += state.ReadyHandler;
+        library.ContentDismissed -= state.DismissHandler;
+        library.ContentDismissed += state.DismissHandler;
+        requested.RequestContent();
     }
 
     private static void HandleConnectSuccess() => TapJopyOnConnectSuccess?.Invoke();
@@ -243,7 +221,7 @@ public sealed class KorvelSupportTapjoy : Behaviour
         log.Info((placement.IsContentAvailable ? "Content available for " : "No content available for ") + placement.Name);
         log.Info("TapJopyOnRequestSuccess");
         // The answer to a request that a newer one replaced belongs to a show already given up.
-        if (placement == offerwallPlacement)
+        if (placement == State.Placement)
         {
             TapJopyOnRequestSuccess?.Invoke();
         }
@@ -251,7 +229,7 @@ public sealed class KorvelSupportTapjoy : Behaviour
 
     private static void HandlePlacementRequestFailure(IOfferwallPlacement placement, string error)
     {
-        if (placement == offerwallPlacement)
+        if (placement == State.Placement)
         {
             TapJopyOnRequestFailure?.Invoke();
         }
@@ -261,10 +239,10 @@ public sealed class KorvelSupportTapjoy : Behaviour
 
     private static void HandlePlacementContentShow(IOfferwallPlacement placement)
     {
-        if (placement == offerwallPlacement)
+        if (placement == State.Placement)
         {
-            var opened = s_pendingOpened;
-            s_pendingOpened = null;
+            var opened = State.PendingOpened;
+            State.PendingOpened = null;
             opened?.Invoke();
         }
         TapJopyOnContentShow?.Invoke();

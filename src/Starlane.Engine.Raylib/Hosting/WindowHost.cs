@@ -35,7 +35,6 @@ public sealed class WindowHost : IDisposable
             throw new InvalidOperationException(problem);
         }
         _options = options;
-        HostReset.Raise();
         Runtime = new Runtime(options.Runtime);
 
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -30,7 +30,9 @@ namespace Starlane.Engine.Core;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    private static Runtime? s_current;
+    // Per async flow: a test's own code, and everything awaited from it, sees the host it made,
+    // while other tests run theirs beside it.
+    private static readonly AsyncLocal<Runtime?> s_current = new();
     private readonly List<Action> _inputPhase = [];
     private readonly RuntimeOptions _options;
     private float _physicsAccumulator;
@@ -58,16 +60,18 @@ public sealed class Runtime : IDisposable
         Templates = new TemplateInstantiator(this);
         Physics = new PhysicsWorld(this);
         Web = new WebClient(Tasks.Context);
-        s_current = this;
+        Services = new RuntimeServices(this);
+        s_current.Value = this;
     }
 
     /// <summary>
-    /// The runtime of the host that was created last. Static services of the game and the SDK
-    /// reach the engine through it; each new host replaces it.
+    /// The runtime of this flow of code: the one whose frame is running, else the host created
+    /// last in this flow (a test's own code, the executable's main). Static services of the game
+    /// and the SDK reach their state through it.
     /// </summary>
-    public static Runtime Current => s_current ?? throw new InvalidOperationException("No host is running.");
+    public static Runtime Current => s_current.Value ?? throw new InvalidOperationException("No host is running.");
 
-    public static bool HasCurrent => s_current is not null;
+    public static bool HasCurrent => s_current.Value is not null;
 
     public Log Log { get; }
 
@@ -109,6 +113,9 @@ public sealed class Runtime : IDisposable
 
     public WebClient Web { get; }
 
+    /// <summary>The per-host state of the layers above the engine, made on first use and dropped with this runtime.</summary>
+    public RuntimeServices Services { get; }
+
     /// <summary>Registers work for the input phase (touch handling, UI events).</summary>
     public void AddInputSystem(Action update) => _inputPhase.Add(update);
 
@@ -116,7 +123,13 @@ public sealed class Runtime : IDisposable
     public void RunFrame(float deltaTime, double realDeltaTime)
     {
         var previous = SynchronizationContext.Current;
+        var previousRuntime = s_current.Value;
         SynchronizationContext.SetSynchronizationContext(Tasks.Context);
+        // Setting the flow's value costs an allocation; a host that is already current skips it.
+        if (previousRuntime != this)
+        {
+            s_current.Value = this;
+        }
         try
         {
             Clock.BeginFrame(deltaTime, realDeltaTime);
@@ -136,15 +149,20 @@ public sealed class Runtime : IDisposable
         }
         finally
         {
+            if (s_current.Value != previousRuntime)
+            {
+                s_current.Value = previousRuntime;
+            }
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 
     public void Dispose()
     {
-        if (s_current == this)
+        Services.Dispose();
+        if (s_current.Value == this)
         {
-            s_current = null;
+            s_current.Value = null;
         }
         Settings.Save();
         Tasks.Context.Dispose();

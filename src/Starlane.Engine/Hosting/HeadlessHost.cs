@@ -4,8 +4,8 @@ namespace Starlane.Engine.Hosting;
 
 /// <summary>
 /// Runs frames with no window, no audio and a clock driven by hand. Creating one makes its
-/// runtime current and installs its main-thread context on the calling thread, so awaits made
-/// between frames resume inside the next frame.
+/// runtime current in the calling flow of code and installs its main-thread context on the
+/// calling thread, so awaits made between frames resume inside the next frame.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -22,7 +22,6 @@ public sealed class HeadlessHost : IDisposable
             _ownedFolder = Path.Combine(Path.GetTempPath(), "starlane-host-" + Guid.NewGuid().ToString("N"));
             options = options with { PersistentDataPath = _ownedFolder, Seed = options.Seed };
         }
-        HostReset.Raise();
         Runtime = new Runtime(options);
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.Tasks.Context);

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Engine.Services;
 using Starlane.Engine.UI.Sprites;
 
@@ -11,22 +10,13 @@ public static class PlayerDesign
 {
     public const string fileName = "playerConfig.json";
 
-    private static PlayerConfig? config;
-
-    private static readonly Dictionary<int, Sprite?> _cacheRankSprite = [];
-
-    static PlayerDesign() => HostReset.Register(() =>
-    {
-        config = null;
-        _cacheRankSprite.Clear();
-    });
-
     /// <summary>The file's record, or null while the file is missing or unreadable (the next read tries again).</summary>
     public static PlayerConfig? Config
     {
         get
         {
-            if (config is not null)
+            var state = GameState.Current;
+            if (state.PlayerConfig is { } config)
             {
                 return config;
             }
@@ -44,13 +34,13 @@ public static class PlayerDesign
             }
             try
             {
-                config = ConfigRecordFile.Parse<PlayerConfig>(read.Text());
+                state.PlayerConfig = ConfigRecordFile.Parse<PlayerConfig>(read.Text());
             }
             catch (JsonException e)
             {
                 runtime.Log.Error($"Player config file '{path}' is not valid: {e.Message}");
             }
-            return config;
+            return state.PlayerConfig;
         }
     }
 
@@ -60,10 +50,11 @@ public static class PlayerDesign
     /// <summary>The medal sprite of a rank, loaded from "Medals/" once and kept, also when there is none.</summary>
     internal static Sprite? GetRankSprite(int id, string rankName)
     {
-        if (!_cacheRankSprite.TryGetValue(id, out var sprite))
+        var cache = GameState.Current.RankSprites;
+        if (!cache.TryGetValue(id, out var sprite))
         {
             sprite = Runtime.Current.Resources.Load<Sprite>("Medals/" + rankName);
-            _cacheRankSprite[id] = sprite;
+            cache[id] = sprite;
         }
         return sprite;
     }

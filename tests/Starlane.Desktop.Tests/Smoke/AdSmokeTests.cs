@@ -11,6 +11,7 @@ using Xunit;
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>Test ads drawn in the window over a run: a banner strip, then a full-screen rewarded ad.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class AdSmokeTests : IDisposable
 {
     private const int FrameLimit = 60 * 40;

@@ -16,6 +16,7 @@ namespace Starlane.Desktop.Tests.Smoke;
 /// revive for an ad, a second crash, no, the result, collect and the menu again, photographed
 /// at the menu, the revive and the result panels.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class GameLoopWindowTests : IDisposable
 {
     private const int FrameLimit = 60 * 90;

@@ -11,6 +11,7 @@ namespace Starlane.Desktop.Tests.Smoke;
 /// The game as it launches, with its app-open test ad; its main menu once the start-up ad and offer are closed; and, once Play is pressed, a few seconds into the
 /// flight the picture shows the ship behind its trail, the neon track and the in-game display.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class GameSmokeTests : IDisposable
 {
     /// <summary>Frames of flight after the intro before the picture: the camera has settled, no obstacle reached.</summary>

@@ -6,6 +6,7 @@ using Xunit;
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>The garage in the window: its turning preview and the six ships, each drawn by its own preview camera.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class GarageSmokeTests : IDisposable
 {
     private const int OpenAt = 30;

@@ -8,6 +8,7 @@ using Xunit;
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>An offerwall opened in the window over a run: the game dimmed under a card of test offers.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class OfferwallSmokeTests : IDisposable
 {
     private const int OpenAt = 420;

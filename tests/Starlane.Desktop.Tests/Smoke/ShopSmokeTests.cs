@@ -8,6 +8,7 @@ using Xunit;
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>The shop in the window after the offline login: its four offers, and crystals in mid-air on their way to the balance.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class ShopSmokeTests : IDisposable
 {
     private const int FrameLimit = 60 * 20;

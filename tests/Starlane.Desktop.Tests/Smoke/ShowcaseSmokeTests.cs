@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Starlane.Desktop.Tests.Smoke;
 
+[Collection(WindowCollection.Name)]
 public sealed class ShowcaseSmokeTests : IDisposable
 {
     private readonly DesktopRun _run = new();

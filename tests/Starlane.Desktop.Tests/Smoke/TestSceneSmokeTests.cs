@@ -8,6 +8,7 @@ using Xunit;
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>Each of the SDK's test scenes opened by the executable: its gold title, its buttons and the log's lines on screen.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class TestSceneSmokeTests : IDisposable
 {
     private readonly DesktopRun _run = new();

@@ -10,6 +10,7 @@ namespace Starlane.Desktop.Tests.Smoke;
 /// Steady window frames allocate nothing, as headless frames do: the showcase draws meshes,
 /// a trail, particles, a camera into a preview target and an overlay with text every frame.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowFrameAllocationTests : IDisposable
 {
     /// <summary>Frames in a row in which the JIT compiled nothing, before the count starts.</summary>

@@ -16,6 +16,7 @@ namespace Starlane.Engine.Raylib.Tests.Text;
 /// from nothing loads no font, and text between two atlas sizes is drawn at its own size. A
 /// taller picture raises the ladder before its first frame is drawn.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class FontCacheTests : IDisposable
 {
     private const int Width = 540;

@@ -1,6 +1,5 @@
 using Korvel.Modules;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 using Starlane.Platform;
 using Starlane.Platform.Offerwalls;
 
@@ -16,9 +15,7 @@ public sealed class KorvelFyberInit : Behaviour
     public const string CustomParameterName = "pub0";
     public const int LoginPollMilliseconds = 910;
 
-    static KorvelFyberInit() => HostReset.Register(() => Instance = null);
-
-    public static KorvelFyberInit? Instance { get; private set; }
+    public static KorvelFyberInit? Instance { get => KorvelState.Current.Fyber; private set => KorvelState.Current.Fyber = value; }
 
     /// <summary>Single-valued: each show replaces all three.</summary>
     public Action? OnOfwShownEvent;

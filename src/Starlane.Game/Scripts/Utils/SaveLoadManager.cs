@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Starlane.Engine.Services;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 
 namespace Starlane.Game;
 
@@ -20,33 +19,22 @@ public static class SaveLoadManager
 
     private const string FileName = "/playerdata.json";
 
-    private static string? s_filePath;
-    private static PlayerData? cachedPlayerData;
-    private static string? s_reportedFailure;
-
-    static SaveLoadManager() => HostReset.Register(() =>
-    {
-        s_filePath = null;
-        cachedPlayerData = null;
-        s_reportedFailure = null;
-        OnDataChange = null;
-    });
-
     /// <summary>Raised with the record on every write through the setter, before the file is written.</summary>
-    public static event Action<PlayerData>? OnDataChange;
+    public static event Action<PlayerData>? OnDataChange { add => GameState.Current.DataChanged += value; remove => GameState.Current.DataChanged -= value; }
 
     /// <summary>The save file; fixed for the life of the host.</summary>
-    public static string FILE_PATH => s_filePath ??= Runtime.Current.Environment.PersistentDataPath + FileName;
+    public static string FILE_PATH => GameState.Current.SaveFilePath ??= Runtime.Current.Environment.PersistentDataPath + FileName;
 
     /// <summary>The record in memory, loaded on first read.</summary>
     public static PlayerData PlayerData
     {
-        get => cachedPlayerData ??= LoadPlayerData();
+        get => GameState.Current.CachedPlayerData ??= LoadPlayerData();
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            cachedPlayerData = value;
-            OnDataChange?.Invoke(value);
+            var state = GameState.Current;
+            state.CachedPlayerData = value;
+            state.RaiseDataChanged(value);
             SavePlayerData(value);
         }
     }
@@ -79,9 +67,10 @@ public static class SaveLoadManager
                 return created;
             default:
                 // The start loads the file twice; the same failure is said and kept aside once.
-                if (result.Error != s_reportedFailure)
+                var state = GameState.Current;
+                if (result.Error != state.ReportedSaveFailure)
                 {
-                    s_reportedFailure = result.Error;
+                    state.ReportedSaveFailure = result.Error;
                     Runtime.Current.Log.Error("Player data could not be loaded; starting from a new record. " + result.Error);
                     if (result.File is { } file)
                     {
@@ -98,7 +87,7 @@ public static class SaveLoadManager
     /// </summary>
     public static void ClearData()
     {
-        cachedPlayerData = null;
+        GameState.Current.CachedPlayerData = null;
         UserLocalData.ClearCaches();
         var log = Runtime.Current.Log;
         var folder = new DirectoryInfo(Runtime.Current.Environment.PersistentDataPath);

@@ -1,5 +1,4 @@
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 
 namespace Starlane.Game;
 
@@ -9,11 +8,7 @@ namespace Starlane.Game;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
-    private static T? _instance;
+    public static T? Instance => GameState.Current.Singleton<T>();
 
-    static Singleton() => HostReset.Register(() => _instance = null);
-
-    public static T? Instance => _instance;
-
-    protected override void OnWake() => _instance = (T)this;
+    protected override void OnWake() => GameState.Current.Publish((T)this);
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Starlane.Engine.Core;
-using Starlane.Engine.Hosting;
 
 namespace Starlane.Game;
 
@@ -17,22 +16,11 @@ public static class UserLocalData
     public const int BASEMAP_DEFAULT_INDEX = 0;
     public const int EMISSION_DEFAULT_INDEX = 0;
 
-    private static readonly List<int> unlockedIndexs = [];
-    private static readonly Dictionary<int, Dictionary<int, int>> upgradeAbilities = [];
-    private static readonly List<int> baseMapColors = [];
-    private static readonly List<int> emissionColors = [];
-
-    static UserLocalData() => HostReset.Register(() =>
-    {
-        Designs = null;
-        ClearCaches();
-    });
-
     /// <summary>
     /// The ship designs whose default levels count toward <see cref="ProgressTexts.MaxAbilityCount"/>;
     /// set when the game scene is built. Without them every default level counts as 0.
     /// </summary>
-    public static PlayerDesignSO? Designs { get; set; }
+    public static PlayerDesignSO? Designs { get => GameState.Current.Designs; set => GameState.Current.Designs = value; }
 
     /// <summary>The selected ship; a stored index outside the ships reads as ship 0.</summary>
     public static int SelectedIndex
@@ -63,17 +51,17 @@ public static class UserLocalData
         if (!ProgressTexts.TryParseUnlocked(text, out var flags, out var error))
         {
             Reject("Unlocked ships not read: " + error);
-            if (unlockedIndexs.Count == 0)
+            if (State.UnlockedIndexs.Count == 0)
             {
-                unlockedIndexs.AddRange(Enumerable.Range(0, NUMBER_OF_SHIP).Select(ship => ship == 0 ? 1 : 0));
+                State.UnlockedIndexs.AddRange(Enumerable.Range(0, NUMBER_OF_SHIP).Select(ship => ship == 0 ? 1 : 0));
             }
 
-            return unlockedIndexs;
+            return State.UnlockedIndexs;
         }
 
-        unlockedIndexs.Clear();
-        unlockedIndexs.AddRange(flags);
-        return unlockedIndexs;
+        State.UnlockedIndexs.Clear();
+        State.UnlockedIndexs.AddRange(flags);
+        return State.UnlockedIndexs;
     }
 
     public static void Unlock(int index)
@@ -86,14 +74,14 @@ public static class UserLocalData
 
         // Read the record first: a merge may have replaced the unlocks since the cache was filled.
         GetUnlockedIndexs();
-        if (unlockedIndexs[index] == 1)
+        if (State.UnlockedIndexs[index] == 1)
         {
             return;
         }
 
-        unlockedIndexs[index] = 1;
+        State.UnlockedIndexs[index] = 1;
         var record = SaveLoadManager.PlayerData;
-        record.UnlockedIndexs = ProgressTexts.FormatUnlocked(unlockedIndexs);
+        record.UnlockedIndexs = ProgressTexts.FormatUnlocked(State.UnlockedIndexs);
         SaveLoadManager.PlayerData = record;
         Push();
     }
@@ -102,7 +90,7 @@ public static class UserLocalData
     public static IReadOnlyDictionary<int, IReadOnlyDictionary<int, int>> GetUpgradeAbilities()
     {
         RefreshUpgrades();
-        return upgradeAbilities.ToDictionary(ship => ship.Key, ship => (IReadOnlyDictionary<int, int>)ship.Value.AsReadOnly());
+        return State.UpgradeAbilities.ToDictionary(ship => ship.Key, ship => (IReadOnlyDictionary<int, int>)ship.Value.AsReadOnly());
     }
 
     /// <summary>
@@ -120,10 +108,10 @@ public static class UserLocalData
 
         // Read the record first, so upgrades missing from the cache are not written back as 0.
         RefreshUpgrades();
-        if (!upgradeAbilities.TryGetValue(shipIndex, out var abilities))
+        if (!State.UpgradeAbilities.TryGetValue(shipIndex, out var abilities))
         {
             abilities = [];
-            upgradeAbilities[shipIndex] = abilities;
+            State.UpgradeAbilities[shipIndex] = abilities;
         }
 
         var level = abilities.GetValueOrDefault(abilityIndex);
@@ -136,7 +124,7 @@ public static class UserLocalData
 
         abilities[abilityIndex] = level + 1;
         var record = SaveLoadManager.PlayerData;
-        record.UpgradeIndexs = ProgressTexts.FormatUpgrades(upgradeAbilities);
+        record.UpgradeIndexs = ProgressTexts.FormatUpgrades(State.UpgradeAbilities);
         SaveLoadManager.PlayerData = record;
         Push();
         return true;
@@ -271,17 +259,17 @@ public static class UserLocalData
 
         foreach (var (ship, abilities) in levels)
         {
-            upgradeAbilities[ship] = abilities;
+            State.UpgradeAbilities[ship] = abilities;
         }
     }
 
     /// <summary>Forgets what was read from the record, so the next read takes it anew.</summary>
     internal static void ClearCaches()
     {
-        unlockedIndexs.Clear();
-        upgradeAbilities.Clear();
-        baseMapColors.Clear();
-        emissionColors.Clear();
+        State.UnlockedIndexs.Clear();
+        State.UpgradeAbilities.Clear();
+        State.BaseMapColors.Clear();
+        State.EmissionColors.Clear();
     }
 
     /// <summary>The level an ability of a ship starts at, from <see cref="Designs"/>.</summary>
@@ -295,7 +283,7 @@ public static class UserLocalData
 
     private static List<int> Colors(bool isBaseMapColor)
     {
-        var colors = isBaseMapColor ? baseMapColors : emissionColors;
+        var colors = isBaseMapColor ? State.BaseMapColors : State.EmissionColors;
         if (colors.Count > 0)
         {
             return colors;
@@ -315,6 +303,8 @@ public static class UserLocalData
 
         return colors;
     }
+
+    private static GameState State => GameState.Current;
 
     private static void Push() => Runtime.Current.Tasks.Forget(AdsManager.StartSaveData(callback: null));
 
