@@ -40,4 +40,12 @@ internal static class RunStart
         KorvelAdModAd.Instance!.canShowRewardInstertial = false;
         return controls;
     }
+
+    /// <summary>Starts a run from the menu on the test map, where obstacle hits explode but do not end the run.</summary>
+    public static PlayerControls OnTestMap(HeadlessHost host, float dt)
+    {
+        var controls = FromMenu(host, dt);
+        controls._config!.isTestMap = true;
+        return controls;
+    }
 }

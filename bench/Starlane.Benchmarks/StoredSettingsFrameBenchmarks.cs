@@ -39,8 +39,7 @@ public class StoredSettingsFrameBenchmarks : IDisposable
         {
             DataSave.SetString("Key" + i.ToString(CultureInfo.InvariantCulture), (i * 7919).ToString(CultureInfo.InvariantCulture));
         }
-        var controls = RunStart.FromMenu(_host, Dt);
-        controls._config!.isTestMap = true;
+        RunStart.OnTestMap(_host, Dt);
         _host.RunFor(20f, Dt);
         _host.Runtime.Settings.Save();
     }

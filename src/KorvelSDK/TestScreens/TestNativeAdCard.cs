@@ -3,21 +3,19 @@ using Korvel.GoogleAdMob;
 using Starlane.Engine.Core;
 using Starlane.Engine.UI;
 using Starlane.Engine.UI.Building;
-using Starlane.Engine.UI.Widgets;
-using Starlane.Platform.AdNetwork;
 using Starlane.Platform.Overlays;
 using Starlane.Platform.UI;
+using static Korvel.GoogleAdMob.NativeAdViewBuilder;
 
 namespace Korvel.TestScreens;
 
 /// <summary>
 /// The ad test screen's native-ad view: one compact row in the overlay look, with the ad's
 /// icon, headline, advertiser, rating, call to action and AdChoices mark. Until an ad arrives
-/// the row shows only its caption. Every element the view registers takes clicks.
+/// the row shows only its caption.
 /// </summary>
 public static class TestNativeAdCard
 {
-    public const string HolderName = "NativeAdHolder";
     public const string Placement = "Native_Test";
 
     private const float IconSide = 84f;
@@ -33,55 +31,31 @@ public static class TestNativeAdCard
         // Opaque, so the caption does not show through the ad.
         var holder = UiBuilder.Image(root.Transform, HolderName, UiPlace.Fill, ServiceOverlaySprites.Card, UiPalette.Backdrop);
         ServiceOverlayLook.CardAt(holder.Transform, "Face", UiPlace.Fill);
+        var view = new NativeAdViewBuilder(root.Rect, holder.Rect);
         var t = holder.Transform;
         var width = place.Size.X;
-        var icon = Clickable(UiBuilder.RawImage(t, "Icon", UiPlace.At(UiAnchor.Left, new Vector2(16f, 0f)).Sized(IconSide, IconSide).Pivoted(UiAnchor.Left), null));
+        view.Icon(UiBuilder.RawImage(t, "Icon", UiPlace.At(UiAnchor.Left, new Vector2(16f, 0f)).Sized(IconSide, IconSide).Pivoted(UiAnchor.Left), null));
         var tag = UiBuilder.Image(t, "AdTag", UiPlace.At(UiAnchor.TopLeft, new Vector2(8f, -8f)).Sized(44f, 26f).Pivoted(UiAnchor.TopLeft),
             ServiceOverlaySprites.Button, UiPalette.Gold);
         UiBuilder.Text(tag.Transform, "Mark", UiPlace.Fill, "AD", ServiceOverlayLook.Label(20f, UiPalette.Backdrop, bold: true));
 
         var textWidth = width - TextLeft - 300f;
-        var headline = Clickable(UiBuilder.Text(t, "Headline", Line(TextLeft, 10f, textWidth, 46f), "",
+        view.Headline(UiBuilder.Text(t, "Headline", Line(TextLeft, 10f, textWidth, 46f), "",
             ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, UiPalette.Text, UiAlignment.MiddleLeft, bold: true)));
-        var advertiser = Clickable(UiBuilder.Text(t, "Advertiser", Line(TextLeft, 60f, textWidth - 150f, 40f), "",
+        view.Advertiser(UiBuilder.Text(t, "Advertiser", Line(TextLeft, 60f, textWidth - 150f, 40f), "",
             ServiceOverlayLook.Label(26f, UiPalette.MutedText, UiAlignment.MiddleLeft)));
         var rating = UiBuilder.Rect(t, "Rating", Line(TextLeft + textWidth - 140f, 60f, 140f, 40f));
         var stars = UiBuilder.Text(rating.Transform, "Stars", UiPlace.Inset(new UiBorder(0f, 0f, 50f, 0f)), "",
             ServiceOverlayLook.Label(26f, UiPalette.Gold, UiAlignment.MiddleRight, bold: true));
         UiBuilder.Text(rating.Transform, "OutOf", UiPlace.At(UiAnchor.Right).Sized(46f, 40f).Pivoted(UiAnchor.Right), "/5",
             ServiceOverlayLook.Label(26f, UiPalette.MutedText, UiAlignment.MiddleLeft));
+        view.Rating(rating, stars);
 
         var face = UiBuilder.Image(t, "CallToActionFace", UiPlace.At(UiAnchor.Right, new Vector2(-56f, 0f)).Sized(220f, 74f).Pivoted(UiAnchor.Right),
             ServiceOverlaySprites.Button, UiPalette.Cyan);
-        var cta = Clickable(UiBuilder.Text(face.Transform, "CallToAction", UiPlace.Fill, "OPEN",
+        view.CallToAction(UiBuilder.Text(face.Transform, "CallToAction", UiPlace.Fill, "OPEN",
             ServiceOverlayLook.Label(ServiceOverlayLook.SmallSize, UiPalette.Backdrop, bold: true)));
-        var adChoices = Clickable(UiBuilder.RawImage(t, "AdChoices", UiPlace.At(UiAnchor.TopRight, new Vector2(-10f, -10f)).Sized(32f, 32f).Pivoted(UiAnchor.TopRight), null));
-        holder.Owner.SetActive(false);
-
-        var view = root.Owner.AddComponent<KorvelAdmobNativeAd>();
-        view.placement = Placement;
-        view.nativeAdHolder = holder.Rect;
-        view.adHeadlineText = headline;
-        view.adChoicesIcon = adChoices;
-        view.adCTAText = cta;
-        view.showAdvertiserLogo = true;
-        view.adIcon = icon;
-        view.showAdvertiser = true;
-        view.adAdvertiserText = advertiser;
-        view.showStar = true;
-        view.starTextObject = rating.Owner;
-        view.starText = stars;
-        return view;
+        view.AdChoices(UiBuilder.RawImage(t, "AdChoices", UiPlace.At(UiAnchor.TopRight, new Vector2(-10f, -10f)).Sized(32f, 32f).Pivoted(UiAnchor.TopRight), null));
+        return view.Attach(Placement);
     }
-
-    private static T Clickable<T>(T graphic) where T : UiGraphic
-    {
-        graphic.RaycastTarget = true;
-        graphic.Owner.AddComponent<NativeAdClickArea>();
-        return graphic;
-    }
-
-    /// <summary>A line whose top-left corner is <paramref name="left"/>, <paramref name="down"/> inside the holder's.</summary>
-    private static UiPlace Line(float left, float down, float width, float height) =>
-        UiPlace.At(UiAnchor.TopLeft, new Vector2(left, -down)).Sized(width, height).Pivoted(UiAnchor.TopLeft);
 }

@@ -55,12 +55,7 @@ internal static class GarageFrameRate
 
     private static void ShowGarage()
     {
-        var record = SaveLoadManager.PlayerData;
-        record.UnlockedIndexs = "1,1,0,1,0,0";
-        SaveLoadManager.PlayerData = record;
-        PanelManager.Instance!.uiLoading!.Owner.SetActive(false);
-        PanelManager.Instance.ShowPanel(nameof(UIShip));
-        var garage = PanelManager.Instance.Get<UIShip>(nameof(UIShip))!;
+        var garage = GarageWithShips.Show();
         for (var i = 0; i < ExtraPreviews; i++)
         {
             var preview = UiBuilder.ModelPreview(garage.Transform, "ExtraPreview" + i, UiPlace.At(UiAnchor.TopRight, new Vector2(-120f, -120f - i * 200f)).Sized(180f, 180f), null);

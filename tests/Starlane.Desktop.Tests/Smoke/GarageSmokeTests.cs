@@ -1,6 +1,6 @@
 using System.Numerics;
+using Starlane.Desktop.Bench;
 using Starlane.Desktop.Tests.Support;
-using Starlane.Game;
 using Xunit;
 
 namespace Starlane.Desktop.Tests.Smoke;
@@ -19,15 +19,6 @@ public sealed class GarageSmokeTests : IDisposable
     /// <summary>Lit hull paint: far brighter than the dark cards the previews sit on.</summary>
     private static bool IsHull(Vector3 c) => c.X + c.Y + c.Z > 0.9f;
 
-    private static void ShowGarage()
-    {
-        var record = SaveLoadManager.PlayerData;
-        record.UnlockedIndexs = "1,1,0,1,0,0";
-        SaveLoadManager.PlayerData = record;
-        PanelManager.Instance!.uiLoading!.Owner.SetActive(false);
-        PanelManager.Instance.ShowPanel(nameof(UIShip));
-    }
-
     [DisplayFact]
     public void The_garage_shows_the_clicked_ship_turning_over_six_ship_previews()
     {
@@ -38,7 +29,7 @@ public sealed class GarageSmokeTests : IDisposable
             {
                 if (host.FramesRun == OpenAt)
                 {
-                    ShowGarage();
+                    GarageWithShips.Show();
                 }
             });
         }
