@@ -52,6 +52,10 @@ internal static class Program
         {
             return RunFrameRate.Run(options);
         }
+        if (arguments.BenchScenes)
+        {
+            return SceneFrameCost.Run(options);
+        }
         try
         {
             return Play(arguments, options);

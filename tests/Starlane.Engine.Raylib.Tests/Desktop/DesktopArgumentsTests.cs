@@ -40,9 +40,10 @@ public sealed class DesktopArgumentsTests
     public void Without_a_scene_option_the_game_runs_and_the_showcase_and_run_bench_are_asked_for_by_name()
     {
         var plain = DesktopArguments.Parse([]).Arguments!;
-        Assert.False(plain.Showcase || plain.BenchRun);
+        Assert.False(plain.Showcase || plain.BenchRun || plain.BenchScenes);
         Assert.True(DesktopArguments.Parse(["--showcase"]).Arguments!.Showcase);
         Assert.True(DesktopArguments.Parse(["--bench-run", "--frames", "600"]).Arguments!.BenchRun);
+        Assert.True(DesktopArguments.Parse(["--bench-scenes", "--frames", "600"]).Arguments!.BenchScenes);
     }
 
     [Fact]

@@ -113,6 +113,20 @@ public sealed class ShowcaseSmokeTests : IDisposable
         Assert.Matches(@"ratio host/bare: \d+\.\d{3}", output);
     }
 
+    [DisplayFact]
+    public void The_scene_bench_prints_each_screens_cost_in_empty_frames_and_photographs_it()
+    {
+        var shots = _run.FileIn("scene.png");
+        var (code, output, errors) = _run.Run(["--bench-scenes", "--frames", "5", "--screenshot", shots]);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        foreach (var scene in new[] { "menu", "garage", "ad", "run" })
+        {
+            Assert.Matches($@"(?m)^{scene} +\d+\.\d{{3}} \(\d+\.\d{{3}}\) +\d+\.\d{{3}} \(\d+\.\d{{3}}\) +\d+\.\d{{2}} \(\d+\.\d{{2}}\)$", output);
+            Assert.True(File.Exists(_run.FileIn($"scene-{scene}.png")), $"no screenshot of the {scene}");
+        }
+        Assert.Matches(@"garage/run: \d+\.\d{2}", output);
+    }
+
     [Fact]
     public void The_constants_file_is_written_without_a_window_and_without_a_display()
     {
