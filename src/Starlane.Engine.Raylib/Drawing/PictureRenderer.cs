@@ -12,7 +12,8 @@ namespace Starlane.Engine.Raylib.Drawing;
 /// <summary>
 /// Draws one frame: the cameras with target textures first (model previews among them), then
 /// the main camera's picture, the UI and the overlays into an off-screen picture the size of the
-/// letterbox, then that picture into the window between black bars.
+/// letterbox, then that picture into the window between black bars. What a panel's opaque
+/// backdrop hides (the 3D picture, the UI under it, previews that only show there) is not drawn.
 /// </summary>
 public sealed class PictureRenderer : IDisposable
 {
@@ -48,7 +49,7 @@ public sealed class PictureRenderer : IDisposable
         var main = MainCamera();
         foreach (var camera in _list.Cameras)
         {
-            if (camera.TargetTexture is { } target)
+            if (camera.TargetTexture is { } target && !ui.HidesPicture(target))
             {
                 var texture = _targets.Get(target);
                 RaylibApi.BeginTextureMode(texture);
@@ -60,7 +61,8 @@ public sealed class PictureRenderer : IDisposable
 
         RaylibApi.BeginTextureMode(_picture);
         RaylibApi.ClearBackground(main is null ? Color.Black : Colors.ToRaylib(main.ClearColor));
-        if (main is not null)
+        // Under a panel's opaque backdrop the 3D picture would not show.
+        if (main is not null && !ui.CoversScreen)
         {
             _scene.Draw(_list, main, box.Width / (float)box.Height);
         }
