@@ -105,6 +105,21 @@ public sealed class ShowcaseSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_letter_boxed_picture_shows_the_colours_of_the_same_picture_filling_its_window()
+    {
+        // An 800 by 800 window holds a 450 by 800 picture at x 175: the size of a window of its own.
+        var boxed = Render(800, 800);
+        var whole = Render(450, 800);
+        // The ground under the preview's half-dark frame, and the open ground beside it.
+        foreach (var (x, y) in new[] { (311, 661), (200, 700) })
+        {
+            var inBox = boxed.Mean(new Vector2(175 + x, y));
+            var alone = whole.Mean(new Vector2(x, y));
+            Assert.True(Vector3.Distance(inBox, alone) < 0.02f, $"({x}, {y}): {inBox} letter-boxed, {alone} filling the window");
+        }
+    }
+
+    [DisplayFact]
     public void The_bench_prints_the_frame_times_of_the_host_and_the_bare_loop_and_their_ratio()
     {
         var (code, output, errors) = _run.Run(["--bench", "--frames", "20"]);
