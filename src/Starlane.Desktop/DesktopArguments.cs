@@ -9,7 +9,7 @@ namespace Starlane.Desktop;
 public sealed record DesktopArguments
 {
     public const string Usage = """
-        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--panel ID] [--bench] [--bench-run] [--bench-garage] [--write-constants DIR] [--test-scene NAME] [--help]
+        Usage: Starlane.Desktop [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--data-dir DIR] [--showcase] [--gallery] [--panel ID] [--bench] [--bench-run] [--bench-garage] [--bench-scenes] [--write-constants DIR] [--test-scene NAME] [--help]
           --frames N         run N frames (1 to 2147483647), then exit 0
           --screenshot FILE  write the last frame to FILE (PNG); with --frames
           --seed N           seed the game's random numbers (-2147483648 to 2147483647)
@@ -20,6 +20,8 @@ public sealed record DesktopArguments
           --bench-run        measure the game as played: launch to first frame, memory at the menu, then the
                              frame rate (uncapped) and the allocations per frame in flight; print them
           --bench-garage     measure the frame time of the garage with nine ship previews, uncapped, and print it
+          --bench-scenes     measure what the menu, the garage, an ad and the run each cost in empty frames
+                             (--frames N pairs per scene; --screenshot FILE also writes FILE-SCENE.png)
           --gallery          show every UI widget in its states
           --panel ID         show one panel on its own after the login: UIShop (with a looping coin flight),
                              UINotEnoughResource, UIDisconnect or UIAirdropPopup
@@ -48,6 +50,7 @@ public sealed record DesktopArguments
     public bool BenchRun { get; init; }
 
     public bool BenchGarage { get; init; }
+    public bool BenchScenes { get; init; }
 
     /// <summary>A developer's request to write the constants' source file into this folder instead of running.</summary>
     public string? ConstantsFolder { get; init; }
@@ -91,6 +94,7 @@ public sealed record DesktopArguments
                     "--panel" => result with { Panel = OneOf(Value(), name, PanelScene.PanelIds) },
                     "--bench-run" => result with { BenchRun = true },
                     "--bench-garage" => result with { BenchGarage = true },
+                    "--bench-scenes" => result with { BenchScenes = true },
                     "--write-constants" => result with { ConstantsFolder = PathText(Value(), name, "a folder") },
                     "--test-scene" => result with { TestScene = OneOf(Value(), name, KorvelTestScenes.Names) },
                     _ => throw new FormatException($"Unknown option {name}."),

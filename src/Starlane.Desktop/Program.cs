@@ -56,6 +56,10 @@ internal static class Program
         {
             return GarageFrameRate.Run(options);
         }
+        if (arguments.BenchScenes)
+        {
+            return SceneFrameCost.Run(options);
+        }
         try
         {
             return Play(arguments, options);

@@ -11,8 +11,10 @@ namespace Starlane.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Draws one frame: the cameras with target textures first (model previews among them), then
-/// the main camera's picture, the UI and the overlays into an off-screen picture the size of the
-/// letterbox, then that picture into the window between black bars.
+/// the main camera's picture, the UI and the overlays, straight into a window of the picture's
+/// shape, else into an off-screen picture the size of the letterbox that is then copied into the
+/// window between black bars. What a panel's opaque backdrop hides (the 3D picture, the UI under
+/// it, previews that only show there) is not drawn.
 /// </summary>
 public sealed class PictureRenderer : IDisposable
 {
@@ -42,7 +44,6 @@ public sealed class PictureRenderer : IDisposable
     /// <summary>Draws the frame; the caller ends the drawing (and may read the screen first).</summary>
     public void Draw(Runtime runtime, Letterbox box)
     {
-        EnsurePicture(box);
         var ui = UiSystem.Of(runtime).BuildDrawList();
         _list.Gather(runtime.Scenes);
         var main = MainCamera();
@@ -50,7 +51,7 @@ public sealed class PictureRenderer : IDisposable
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (camera.TargetTexture is { } target)
+            if (camera.TargetTexture is { } target && !ui.HidesPicture(target))
             {
                 var texture = _targets.Get(target);
                 RaylibApi.BeginTextureMode(texture);
@@ -60,9 +61,21 @@ public sealed class PictureRenderer : IDisposable
             }
         }
 
-        RaylibApi.BeginTextureMode(_picture);
+        // A picture that is the whole window goes straight into it; only bars need the copy.
+        var direct = box.Fills(RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight());
+        if (direct)
+        {
+            ReleasePicture();
+            RaylibApi.BeginDrawing();
+        }
+        else
+        {
+            EnsurePicture(box);
+            RaylibApi.BeginTextureMode(_picture);
+        }
         RaylibApi.ClearBackground(main is null ? Color.Black : Colors.ToRaylib(main.ClearColor));
-        if (main is not null)
+        // Under a panel's opaque backdrop the 3D picture would not show.
+        if (main is not null && !ui.CoversScreen)
         {
             _scene.Draw(_list, main, box.Width / (float)box.Height);
         }
@@ -73,20 +86,26 @@ public sealed class PictureRenderer : IDisposable
         {
             overlay.Paint(_canvas);
         }
+        if (direct)
+        {
+            return;
+        }
         RaylibApi.EndTextureMode();
 
         RaylibApi.BeginDrawing();
         RaylibApi.ClearBackground(Color.Black);
+        // The picture replaces the window's pixels: a plain copy, with no blending to pay for.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         var source = new Rectangle(0, 0, box.Width, -box.Height);
         RaylibApi.DrawTexturePro(_picture.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
     {
-        if (_picture.Id != 0)
-        {
-            RaylibApi.UnloadRenderTexture(_picture);
-        }
+        ReleasePicture();
         _uiTextures.Dispose();
         _targets.Dispose();
         _scene.Dispose();
@@ -113,10 +132,16 @@ public sealed class PictureRenderer : IDisposable
         {
             return;
         }
+        ReleasePicture();
+        _picture = RaylibApi.LoadRenderTexture(box.Width, box.Height);
+    }
+
+    private void ReleasePicture()
+    {
         if (_picture.Id != 0)
         {
             RaylibApi.UnloadRenderTexture(_picture);
+            _picture = default;
         }
-        _picture = RaylibApi.LoadRenderTexture(box.Width, box.Height);
     }
 }

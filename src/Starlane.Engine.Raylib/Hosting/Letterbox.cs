@@ -26,6 +26,9 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
         return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 
+    /// <summary>Whether the picture is the whole window, with no bars.</summary>
+    public bool Fills(int windowWidth, int windowHeight) => X == 0 && Y == 0 && Width == windowWidth && Height == windowHeight;
+
     public bool Contains(int x, int y) => x >= X && x < X + Width && y >= Y && y < Y + Height;
 
     /// <summary>A window point (top-left origin) in the picture's pixels from its bottom-left corner, as touches and the UI count.</summary>

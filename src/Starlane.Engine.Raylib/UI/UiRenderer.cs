@@ -13,7 +13,8 @@ namespace Starlane.Engine.Raylib.UI;
 /// <summary>
 /// Draws the UI's draw list into the picture, over the 3D scene: quads (plain, sprite, 9-sliced
 /// or radially filled), raw textures, text lines, model previews and clip rectangles as
-/// scissors. The list is in screen pixels from the bottom-left; raylib draws from the top-left.
+/// scissors, from the list's opaque cover on. The list is in screen pixels from the bottom-left;
+/// raylib draws from the top-left.
 /// </summary>
 public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderTargetCache targets, UiFontMetrics metrics)
 {
@@ -35,7 +36,7 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
         // window's black through a half-transparent widget.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         RaylibApi.BeginBlendMode(BlendMode.CustomSeparate);
-        foreach (ref readonly var command in list.Commands)
+        foreach (ref readonly var command in list.Shown)
         {
             switch (command.Kind)
             {

@@ -36,13 +36,14 @@ public sealed class DesktopArgumentsTests
     }
 
     [Fact]
-    public void Without_a_scene_option_the_game_runs_and_the_showcase_and_the_run_and_garage_benches_are_asked_for_by_name()
+    public void Without_a_scene_option_the_game_runs_and_the_showcase_and_the_benches_are_asked_for_by_name()
     {
         var plain = DesktopArguments.Parse([]).Arguments!;
-        Assert.False(plain.Showcase || plain.BenchRun || plain.BenchGarage);
+        Assert.False(plain.Showcase || plain.BenchRun || plain.BenchGarage || plain.BenchScenes);
         Assert.True(DesktopArguments.Parse(["--showcase"]).Arguments!.Showcase);
         Assert.True(DesktopArguments.Parse(["--bench-run", "--frames", "600"]).Arguments!.BenchRun);
         Assert.True(DesktopArguments.Parse(["--bench-garage", "--frames", "600"]).Arguments!.BenchGarage);
+        Assert.True(DesktopArguments.Parse(["--bench-scenes", "--frames", "600"]).Arguments!.BenchScenes);
     }
 
     [Fact]

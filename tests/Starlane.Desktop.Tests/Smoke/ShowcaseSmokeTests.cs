@@ -106,12 +106,41 @@ public sealed class ShowcaseSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_letter_boxed_picture_shows_the_colours_of_the_same_picture_filling_its_window()
+    {
+        // An 800 by 800 window holds a 450 by 800 picture at x 175: the size of a window of its own.
+        var boxed = Render(800, 800);
+        var whole = Render(450, 800);
+        // The ground under the preview's half-dark frame, and the open ground beside it.
+        foreach (var (x, y) in new[] { (311, 661), (200, 700) })
+        {
+            var inBox = boxed.Mean(new Vector2(175 + x, y));
+            var alone = whole.Mean(new Vector2(x, y));
+            Assert.True(Vector3.Distance(inBox, alone) < 0.02f, $"({x}, {y}): {inBox} letter-boxed, {alone} filling the window");
+        }
+    }
+
+    [DisplayFact]
     public void The_bench_prints_the_frame_times_of_the_host_and_the_bare_loop_and_their_ratio()
     {
         var (code, output, errors) = _run.Run(["--bench", "--frames", "20"]);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Assert.Contains("20 host frames and 20 bare frames", output, StringComparison.Ordinal);
         Assert.Matches(@"ratio host/bare: \d+\.\d{3}", output);
+    }
+
+    [DisplayFact]
+    public void The_scene_bench_prints_each_screens_cost_in_empty_frames_and_photographs_it()
+    {
+        var shots = _run.FileIn("scene.png");
+        var (code, output, errors) = _run.Run(["--bench-scenes", "--frames", "5", "--screenshot", shots]);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        foreach (var scene in new[] { "menu", "garage", "ad", "run" })
+        {
+            Assert.Matches($@"(?m)^{scene} +\d+\.\d{{3}} \(\d+\.\d{{3}}\) +\d+\.\d{{3}} \(\d+\.\d{{3}}\) +\d+\.\d{{2}} \(\d+\.\d{{2}}\)$", output);
+            Assert.True(File.Exists(_run.FileIn($"scene-{scene}.png")), $"no screenshot of the {scene}");
+        }
+        Assert.Matches(@"garage/run: \d+\.\d{2}", output);
     }
 
     [Fact]

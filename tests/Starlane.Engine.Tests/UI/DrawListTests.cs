@@ -206,6 +206,59 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Theory]
+    [InlineData("opaque", true)]
+    [InlineData("translucent", false)]
+    [InlineData("sprite", false)]
+    [InlineData("short of an edge", false)]
+    [InlineData("in a clip", false)]
+    [InlineData("in a fading group", false)]
+    public void Only_a_plain_opaque_quad_over_the_whole_screen_hides_what_is_drawn_before_it(string cover, bool hides)
+    {
+        UiBuilder.Image(_ui.Root, "under", UiPlace.Centered(100, 100), null);
+        var parent = _ui.Root;
+        if (cover == "in a clip")
+        {
+            var mask = UiBuilder.Image(_ui.Root, "mask", UiPlace.Fill, null, Color.White.WithAlpha(0.5f));
+            mask.Owner.AddComponent<UiMask>();
+            parent = mask.Transform;
+        }
+        else if (cover == "in a fading group")
+        {
+            var group = UiBuilder.Rect(_ui.Root, "group", UiPlace.Fill);
+            group.Owner.AddComponent(new UiGroupAlpha { Alpha = 0.99f });
+            parent = group.Transform;
+        }
+        UiBuilder.Image(parent, "cover", cover == "short of an edge" ? UiPlace.Inset(new UiBorder(0, 0, 0, 1)) : UiPlace.Fill,
+            cover == "sprite" ? TestSprites.Frame : null, cover == "translucent" ? new Color(0, 0, 0, 0.94f) : Color.Black);
+        UiBuilder.Image(_ui.Root, "over", UiPlace.Centered(50, 50), null);
+
+        var list = _ui.Ui.BuildDrawList();
+
+        Assert.Equal(hides, list.CoversScreen);
+        var shown = list.Shown.ToArray().Where(c => c.Kind == UiDrawKind.Quad).Select(c => c.Rect.Width).ToArray();
+        // The cover and the quad over it, or everything from the quad under it on (the clip has its own quad).
+        Assert.Equal(hides ? [540f, 25f] : cover == "in a clip" ? [50f, 540f, 540f, 25f] : [50f, 540f, 25f], shown);
+    }
+
+    [Fact]
+    public void Only_a_preview_that_draws_every_frame_and_shows_nowhere_but_under_the_cover_hides_its_picture()
+    {
+        var turning = UiBuilder.ModelPreview(_ui.Root, "turning", UiPlace.Centered(100, 100), new SceneObject("Ship"));
+        var still = UiBuilder.ModelPreview(_ui.Root, "still", UiPlace.Centered(100, 100), new SceneObject("Rock"));
+        still.RedrawEveryFrame = false;
+        var backdrop = UiBuilder.Image(_ui.Root, "backdrop", UiPlace.Fill, null, Color.Black);
+        var over = UiBuilder.ModelPreview(_ui.Root, "over", UiPlace.Centered(100, 100), new SceneObject("Box"));
+
+        var list = _ui.Ui.BuildDrawList();
+        Assert.Equal([true, false, false], new[] { turning, still, over }.Select(p => list.HidesPicture(p.Target)));
+        Assert.False(list.HidesPicture(new RenderTextureTarget(8, 8)));
+
+        backdrop.Color = Color.Black.WithAlpha(0.5f);
+        list = _ui.Ui.BuildDrawList();
+        Assert.False(list.HidesPicture(turning.Target));
+    }
+
     private void Count(UiText label, Span<char> digits, int value)
     {
         value.TryFormat(digits, out var written, provider: System.Globalization.CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starlane.Engine.Drawing;
 
 namespace Starlane.Engine.UI.DrawList;
 
@@ -17,14 +18,77 @@ public sealed class UiDrawList
 
     public ReadOnlySpan<UiDrawCommand> Commands => _commands.AsSpan(0, Count);
 
+    /// <summary>
+    /// The last plain, opaque quad that covers the whole screen (a panel's backdrop), or -1.
+    /// Nothing before it shows, nor does the 3D picture under the UI.
+    /// </summary>
+    public int CoverIndex { get; private set; } = -1;
+
+    public bool CoversScreen => CoverIndex >= 0;
+
+    /// <summary>The commands that show: from the cover on, or all of them.</summary>
+    public ReadOnlySpan<UiDrawCommand> Shown => Commands[Math.Max(CoverIndex, 0)..];
+
     public ref readonly UiDrawCommand this[int index] => ref _commands[index];
+
+    /// <summary>
+    /// Whether <paramref name="target"/> is the picture of previews that draw afresh every frame
+    /// and are all under the cover: no one would see it drawn this frame. A still preview's
+    /// picture is kept for when it shows again, so it is never reported.
+    /// </summary>
+    public bool HidesPicture(RenderTextureTarget target)
+    {
+        var hidden = false;
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var command = ref _commands[i];
+            if (command.Kind != UiDrawKind.ModelPreview || command.Preview is not { } preview || preview.Target != target)
+            {
+                continue;
+            }
+            if (i >= CoverIndex || !preview.RedrawEveryFrame)
+            {
+                return false;
+            }
+            hidden = true;
+        }
+        return hidden;
+    }
 
     internal void Clear()
     {
         // Drop references so destroyed widgets and textures are not held.
         Array.Clear(_commands, 0, Count);
         Count = 0;
+        CoverIndex = -1;
     }
+
+    /// <summary>Finds the cover; a quad inside a clip or of any transparency does not count.</summary>
+    internal void FindCover()
+    {
+        var screen = new RectF(0f, 0f, ScreenSize.X, ScreenSize.Y);
+        var clips = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var command = ref _commands[i];
+            switch (command.Kind)
+            {
+                case UiDrawKind.PushClip:
+                    clips++;
+                    break;
+                case UiDrawKind.PopClip:
+                    clips--;
+                    break;
+                case UiDrawKind.Quad when clips == 0 && IsOpaqueOver(command, screen):
+                    CoverIndex = i;
+                    break;
+            }
+        }
+    }
+
+    private static bool IsOpaqueOver(in UiDrawCommand quad, RectF screen) =>
+        quad.Texture is null && !quad.IsRadial && quad.Color.A >= 1f
+        && quad.Rect.X <= screen.X && quad.Rect.Y <= screen.Y && quad.Rect.XMax >= screen.XMax && quad.Rect.YMax >= screen.YMax;
 
     internal ref UiDrawCommand Add(UiDrawKind kind)
     {

@@ -31,6 +31,7 @@ internal static class UiDrawListBuilder
                     break;
             }
         }
+        list.FindCover();
     }
 
     private static void EmitNode(in UiFrameEntry entry, UiDrawList list)
