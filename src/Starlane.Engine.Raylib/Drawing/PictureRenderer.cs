@@ -56,7 +56,7 @@ public sealed class PictureRenderer : IDisposable
                 RaylibApi.ClearBackground(Colors.ToRaylib(target.ClearColor));
                 _scene.Draw(_list, camera, target.Width / (float)target.Height, target.Includes);
                 RaylibApi.EndTextureMode();
-                _targets.Drawn(target, ui.KeepsPicture(target));
+                _targets.Drawn(target);
             }
         }
 

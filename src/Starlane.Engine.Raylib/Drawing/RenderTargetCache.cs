@@ -5,8 +5,8 @@ using RaylibApi = Raylib_cs.Raylib;
 namespace Starlane.Engine.Raylib.Drawing;
 
 /// <summary>
-/// The GPU pictures behind the engine's render-texture targets, made on first use. A picture
-/// that is kept between its drawings (a still preview's) is also copied into a plain texture:
+/// The GPU pictures behind the engine's render-texture targets, made on first use. A kept
+/// picture (a still preview's, drawn only when it changes) is also copied into a plain texture:
 /// Mesa's software renderer cuts the frame it is drawing in two whenever it samples a texture
 /// that has been a render target, and a plain copy spares every later frame that cut.
 /// </summary>
@@ -29,9 +29,9 @@ public sealed unsafe class RenderTargetCache : IDisposable
     public bool TryGet(RenderTextureTarget target, out RenderTexture2D texture) => _targets.TryGetValue(target, out texture);
 
     /// <summary>A camera has just drawn into <paramref name="target"/>: a kept picture is copied, any other loses its copy.</summary>
-    public void Drawn(RenderTextureTarget target, bool keep)
+    public void Drawn(RenderTextureTarget target)
     {
-        if (!keep)
+        if (!target.IsKept)
         {
             if (_kept.Remove(target, out var stale))
             {

@@ -237,7 +237,6 @@ public sealed class DrawListTests : IDisposable
 
         var list = _ui.Ui.BuildDrawList();
         Assert.Equal([false, true, false, true], previews.Select(p => list.WantsPicture(p.Target)));
-        Assert.Equal([false, true, false, false], previews.Select(p => list.KeepsPicture(p.Target)));
         Assert.Equal([true, false, true, false], list.Commands.ToArray().Where(c => c.Kind == UiDrawKind.ModelPreview).Select(c => c.IsLivePreview));
         // A picture no preview shows is someone else's.
         Assert.True(list.WantsPicture(new RenderTextureTarget(8, 8)));

@@ -56,20 +56,6 @@ public sealed class UiDrawList
         return !shown;
     }
 
-    /// <summary>Whether a still preview shows <paramref name="target"/>: its picture is kept between its drawings.</summary>
-    public bool KeepsPicture(RenderTextureTarget target)
-    {
-        for (var i = 0; i < Count; i++)
-        {
-            ref readonly var command = ref _commands[i];
-            if (command.Kind == UiDrawKind.ModelPreview && command.Preview is { RedrawEveryFrame: false } preview && preview.Target == target)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     internal void Clear()
     {
         // Drop references so destroyed widgets and textures are not held.
