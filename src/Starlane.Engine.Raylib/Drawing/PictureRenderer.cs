@@ -14,7 +14,7 @@ namespace Starlane.Engine.Raylib.Drawing;
 /// the main camera's picture, the UI and the overlays, straight into a window of the picture's
 /// shape, else into an off-screen picture the size of the letterbox that is then copied into the
 /// window between black bars. What a panel's opaque backdrop hides (the 3D picture, the UI under
-/// it, previews that only show there) is not drawn.
+/// it, previews that only show there) is not drawn, and live previews draw their models in place.
 /// </summary>
 public sealed class PictureRenderer : IDisposable
 {
@@ -33,7 +33,7 @@ public sealed class PictureRenderer : IDisposable
         _canvas = new OverlayCanvas(fonts, _textures, _targets);
         _uiTextures = new UiTextureCache(_textures);
         UiMetrics = new UiFontMetrics(fonts);
-        _ui = new UiRenderer(fonts, _uiTextures, _targets, UiMetrics);
+        _ui = new UiRenderer(fonts, _uiTextures, _targets, UiMetrics, new LivePreviewPainter(_scene, _list));
     }
 
     /// <summary>Font metrics for UI layout that match how the UI's text is drawn.</summary>
@@ -51,13 +51,14 @@ public sealed class PictureRenderer : IDisposable
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (camera.TargetTexture is { } target && !ui.HidesPicture(target))
+            if (camera.TargetTexture is { } target && ui.WantsPicture(target))
             {
                 var texture = _targets.Get(target);
                 RaylibApi.BeginTextureMode(texture);
                 RaylibApi.ClearBackground(Colors.ToRaylib(target.ClearColor));
                 _scene.Draw(_list, camera, target.Width / (float)target.Height, target);
                 RaylibApi.EndTextureMode();
+                _targets.Drawn(target);
             }
         }
 
@@ -79,7 +80,7 @@ public sealed class PictureRenderer : IDisposable
         {
             _scene.Draw(_list, main, box.Width / (float)box.Height);
         }
-        _ui.Draw(ui, box.Height);
+        _ui.Draw(ui, box.Width, box.Height);
         _canvas.Width = box.Width;
         _canvas.Height = box.Height;
         foreach (var overlay in Overlays)

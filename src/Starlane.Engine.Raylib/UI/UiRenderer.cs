@@ -12,30 +12,31 @@ namespace Starlane.Engine.Raylib.UI;
 
 /// <summary>
 /// Draws the UI's draw list into the picture, over the 3D scene: quads (plain, sprite, 9-sliced
-/// or radially filled), raw textures, text lines, model previews and clip rectangles as
-/// scissors, from the list's opaque cover on. The list is in screen pixels from the bottom-left;
-/// raylib draws from the top-left.
+/// or radially filled), raw textures, text lines, model previews (live ones straight into their
+/// rectangles) and clip rectangles as scissors, from the list's opaque cover on. The list is in
+/// screen pixels from the bottom-left; raylib draws from the top-left.
 /// </summary>
-public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderTargetCache targets, UiFontMetrics metrics)
+public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderTargetCache targets, UiFontMetrics metrics, LivePreviewPainter live)
 {
     private readonly RectF[] _sliceSources = new RectF[UiNineSlice.MaxPieces];
     private readonly RectF[] _sliceDests = new RectF[UiNineSlice.MaxPieces];
     private readonly Vector2[] _fanPositions = new Vector2[UiRadialFan.MaxPoints];
     private readonly Vector2[] _fanTexCoords = new Vector2[UiRadialFan.MaxPoints];
     private float _height;
+    private int _width;
+    private Rectangle? _clip;
 
-    /// <summary>Draws <paramref name="list"/> into the current target, which is <paramref name="height"/> pixels tall.</summary>
-    public void Draw(UiDrawList list, int height)
+    /// <summary>Draws <paramref name="list"/> into the current target of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void Draw(UiDrawList list, int width, int height)
     {
         if (list.Count == 0)
         {
             return;
         }
+        _width = width;
         _height = height;
-        // Blend colour as usual but keep the picture's alpha opaque, so nothing shows the
-        // window's black through a half-transparent widget.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        RaylibApi.BeginBlendMode(BlendMode.CustomSeparate);
+        _clip = null;
+        BeginBlend();
         foreach (ref readonly var command in list.Shown)
         {
             switch (command.Kind)
@@ -60,6 +61,7 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
                     }
                     else
                     {
+                        _clip = null;
                         RaylibApi.EndScissorMode();
                     }
                     break;
@@ -67,6 +69,13 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
         }
         RaylibApi.EndScissorMode();
         RaylibApi.EndBlendMode();
+    }
+
+    /// <summary>Blend colour as usual but keep the picture's alpha opaque, so nothing shows the window's black through a half-transparent widget.</summary>
+    private static void BeginBlend()
+    {
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        RaylibApi.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     private void DrawQuad(in UiDrawCommand command)
@@ -151,14 +160,31 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
         }
     }
 
-    /// <summary>The preview's picture, cropped to the rectangle's shape so the model is not stretched.</summary>
+    /// <summary>
+    /// A live preview's model straight into the rectangle; any other preview's picture, cropped
+    /// to the rectangle's shape so the model is not stretched.
+    /// </summary>
     private void DrawPreview(in UiDrawCommand command)
     {
-        if (command.Preview is null || !targets.TryGet(command.Preview.Target, out var picture))
+        if (command.Preview is not { } preview)
         {
             return;
         }
-        float width = picture.Texture.Width, height = picture.Texture.Height;
+        if (command.IsLivePreview)
+        {
+            live.Paint(preview, ToPicture(command.Rect), _clip, _width, (int)_height);
+            if (_clip is { } clip)
+            {
+                RaylibApi.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
+            }
+            BeginBlend();
+            return;
+        }
+        if (!targets.TryGetPicture(preview.Target, out var picture))
+        {
+            return;
+        }
+        float width = picture.Width, height = picture.Height;
         var rect = command.Rect;
         var aspect = rect.Width / rect.Height;
         var source = width / height > aspect
@@ -166,7 +192,7 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
             : new Rectangle(0f, (height - width / aspect) * 0.5f, width, width / aspect);
         // Render textures are stored bottom-up.
         source.Height = -source.Height;
-        RaylibApi.DrawTexturePro(picture.Texture, source, ToPicture(rect), Vector2.Zero, 0f, Colors.ToRaylib(command.Color));
+        RaylibApi.DrawTexturePro(picture, source, ToPicture(rect), Vector2.Zero, 0f, Colors.ToRaylib(command.Color));
     }
 
     private void Scissor(RectF clip)
@@ -174,7 +200,9 @@ public sealed class UiRenderer(FontCache fonts, UiTextureCache textures, RenderT
         var top = ToPicture(clip);
         var x = (int)MathF.Round(top.X);
         var y = (int)MathF.Round(top.Y);
-        RaylibApi.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Round(top.X + top.Width) - x), Math.Max(0, (int)MathF.Round(top.Y + top.Height) - y));
+        var scissor = new Rectangle(x, y, Math.Max(0, (int)MathF.Round(top.X + top.Width) - x), Math.Max(0, (int)MathF.Round(top.Y + top.Height) - y));
+        _clip = scissor;
+        RaylibApi.BeginScissorMode(x, y, (int)scissor.Width, (int)scissor.Height);
     }
 
     private Rectangle ToPicture(RectF rect) => ToRectangle(rect.FlipY(_height));

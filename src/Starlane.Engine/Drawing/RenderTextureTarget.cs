@@ -26,6 +26,12 @@ public sealed class RenderTextureTarget
     /// <summary>Behind the subject; transparent by default so the UI shows through.</summary>
     public Color ClearColor { get; set; } = Color.Clear;
 
+    /// <summary>
+    /// The picture is drawn only when it changes and kept in between (a still preview's), so the
+    /// host may keep it in a form that is cheaper to show.
+    /// </summary>
+    public bool IsKept { get; set; }
+
     /// <summary>Whether an object is drawn into this target.</summary>
     public bool Includes(SceneObject obj) => Subject is null || obj.Transform.IsChildOf(Subject);
 }

@@ -242,21 +242,31 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void Only_a_preview_that_draws_every_frame_and_shows_nowhere_but_under_the_cover_hides_its_picture()
+    public void A_picture_is_wanted_unless_every_preview_of_it_draws_every_frame_and_is_hidden_or_live()
     {
-        var turning = UiBuilder.ModelPreview(_ui.Root, "turning", UiPlace.Centered(100, 100), new SceneObject("Ship"));
+        var hidden = UiBuilder.ModelPreview(_ui.Root, "hidden", UiPlace.Centered(100, 100), new SceneObject("Ship"));
         var still = UiBuilder.ModelPreview(_ui.Root, "still", UiPlace.Centered(100, 100), new SceneObject("Rock"));
         still.RedrawEveryFrame = false;
         var backdrop = UiBuilder.Image(_ui.Root, "backdrop", UiPlace.Fill, null, Color.Black);
-        var over = UiBuilder.ModelPreview(_ui.Root, "over", UiPlace.Centered(100, 100), new SceneObject("Box"));
+        var live = UiBuilder.ModelPreview(_ui.Root, "live", UiPlace.Centered(100, 100), new SceneObject("Box"));
+        var tinted = UiBuilder.ModelPreview(_ui.Root, "tinted", UiPlace.Centered(100, 100), new SceneObject("Cone"));
+        tinted.Color = Color.White.WithAlpha(0.5f);
+        var previews = new[] { hidden, still, live, tinted };
 
         var list = _ui.Ui.BuildDrawList();
-        Assert.Equal([true, false, false], new[] { turning, still, over }.Select(p => list.HidesPicture(p.Target)));
-        Assert.False(list.HidesPicture(new RenderTextureTarget(8, 8)));
+        Assert.Equal([false, true, false, true], previews.Select(p => list.WantsPicture(p.Target)));
+        Assert.Equal([true, false, true, false], list.Commands.ToArray().Where(c => c.Kind == UiDrawKind.ModelPreview).Select(c => c.IsLivePreview));
+        // A picture no preview shows is someone else's.
+        Assert.True(list.WantsPicture(new RenderTextureTarget(8, 8)));
 
+        // Over a backdrop that lets it show, the first preview is live too.
         backdrop.Color = Color.Black.WithAlpha(0.5f);
+        hidden.Color = new Color(1f, 0.9f, 0.9f);
         list = _ui.Ui.BuildDrawList();
-        Assert.False(list.HidesPicture(turning.Target));
+        Assert.True(list.WantsPicture(hidden.Target));
+        hidden.Color = Color.White;
+        list = _ui.Ui.BuildDrawList();
+        Assert.False(list.WantsPicture(hidden.Target));
     }
 
     private void Count(UiText label, Span<char> digits, int value)

@@ -113,6 +113,11 @@ public sealed class ModelPreviewTests : IDisposable
         Step();
 
         Assert.Equal([true, false, true, false, true, true, true, false], drawn);
+        // The host may keep a still picture in a cheaper form; a turning one changes every frame.
+        Assert.True(preview.Target.IsKept);
+        preview.RedrawEveryFrame = true;
+        Step();
+        Assert.False(preview.Target.IsKept);
     }
 
     private UiModelPreview Preview(string name, SceneObject model)

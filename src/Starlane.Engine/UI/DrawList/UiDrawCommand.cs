@@ -56,4 +56,10 @@ public struct UiDrawCommand
     public bool RestoreClip;
 
     public readonly bool IsSliced => !DestBorder.IsZero;
+
+    /// <summary>
+    /// A preview that draws afresh every frame, in full colour: the host may draw its model
+    /// straight into the rectangle instead of through its picture.
+    /// </summary>
+    public readonly bool IsLivePreview => Kind == UiDrawKind.ModelPreview && Preview is { RedrawEveryFrame: true } && Color == Color.White;
 }

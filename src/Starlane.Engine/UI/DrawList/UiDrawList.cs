@@ -32,13 +32,14 @@ public sealed class UiDrawList
     public ref readonly UiDrawCommand this[int index] => ref _commands[index];
 
     /// <summary>
-    /// Whether <paramref name="target"/> is the picture of previews that draw afresh every frame
-    /// and are all under the cover: no one would see it drawn this frame. A still preview's
-    /// picture is kept for when it shows again, so it is never reported.
+    /// Whether <paramref name="target"/> has to be drawn this frame: false when every preview
+    /// showing it draws afresh every frame and is either under the cover (no one would see it)
+    /// or live (the host draws its model straight into the rectangle). A picture no preview
+    /// shows belongs to someone else and is always wanted.
     /// </summary>
-    public bool HidesPicture(RenderTextureTarget target)
+    public bool WantsPicture(RenderTextureTarget target)
     {
-        var hidden = false;
+        var shown = false;
         for (var i = 0; i < Count; i++)
         {
             ref readonly var command = ref _commands[i];
@@ -46,13 +47,13 @@ public sealed class UiDrawList
             {
                 continue;
             }
-            if (i >= CoverIndex || !preview.RedrawEveryFrame)
+            if (!preview.RedrawEveryFrame || (i >= CoverIndex && !command.IsLivePreview))
             {
-                return false;
+                return true;
             }
-            hidden = true;
+            shown = true;
         }
-        return hidden;
+        return !shown;
     }
 
     internal void Clear()

@@ -152,6 +152,7 @@ public sealed class UiModelPreview : UiGraphic
         var camera = _camera!;
         camera.TargetTexture = target;
         target.ClearColor = new Color(Background.R, Background.G, Background.B, Background.A);
+        target.IsKept = !RedrawEveryFrame;
         var model = Model;
         var visible = model is { IsDestroyed: false, ActiveInHierarchy: true };
         var stale = RedrawEveryFrame || _redraw || model != _drawnModel || target != _drawnTarget;
