@@ -16,7 +16,9 @@ namespace Starlane.Desktop.Bench;
 /// What each of the game's screens costs to draw, in empty frames (a clear and present of the
 /// same window): the menu, the garage, a full-screen ad over the menu and the run in flight, one
 /// after the other in one process, as a player reaches them. Each game frame is followed by an
-/// empty one, so a change in the machine's load hits both alike.
+/// empty one, so a change in the machine's load hits both alike. The game's clock steps a
+/// sixtieth of a second a frame, so every screen is measured in the state a player sees at
+/// 60 fps, and the loading and the ads' waits pass as fast as frames can be drawn.
 /// </summary>
 internal sealed class SceneFrameCost
 {
@@ -57,7 +59,7 @@ internal sealed class SceneFrameCost
     /// <summary>Measures <c>options.Frames</c> pairs of frames per screen (600 when not given), each after a warm-up.</summary>
     public static int Run(WindowHostOptions options)
     {
-        using var host = new WindowHost(options with { Frames = null, ScreenshotPath = null, FrameCap = 0, VSync = false });
+        using var host = new WindowHost(options with { Frames = null, ScreenshotPath = null, FixedFrameSeconds = 1.0 / 60 });
         GameInstaller.Install(host.Runtime);
         var bench = new SceneFrameCost(host, options.Frames ?? DefaultMeasured, options.ScreenshotPath);
         host.Run(bench.AfterFrame);
@@ -179,7 +181,7 @@ internal sealed class SceneFrameCost
     private void Print(WindowHostOptions options)
     {
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(c, "scenes {0}x{1}: {2} game frames each followed by an empty frame (clear and present), after {3} warm-up; uncapped, no vsync",
+        Console.WriteLine(string.Format(c, "scenes {0}x{1}: {2} game frames each followed by an empty frame (clear and present), after {3} warm-up; uncapped, no vsync, a 1/60 s step",
             options.Width, options.Height, _measured, Warmup));
         Console.WriteLine("scene     frame ms (median)   empty ms (median)   cost in empty frames (medians)");
         foreach (var (scene, game, empty) in _results)

@@ -39,7 +39,8 @@ public sealed class WindowHost : IDisposable
 
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync)
+        var paced = options.FixedFrameSeconds is null;
+        if (options.VSync && paced)
         {
             flags |= ConfigFlags.VSyncHint;
         }
@@ -48,7 +49,7 @@ public sealed class WindowHost : IDisposable
         RaylibApi.SetWindowMinSize(WindowHostOptions.MinimumWidth, WindowHostOptions.MinimumHeight);
         // Escape belongs to the game (back buttons), not to raylib's quit.
         RaylibApi.SetExitKey(KeyboardKey.Null);
-        RaylibApi.SetTargetFPS(options.FrameCap);
+        RaylibApi.SetTargetFPS(paced ? options.FrameCap : 0);
 
         _fonts = new FontCache(options.FontFolder, Runtime.Log, PictureBox().Height);
         _renderer = new PictureRenderer(_fonts);
@@ -107,7 +108,7 @@ public sealed class WindowHost : IDisposable
     public bool Run(Action<TimeSpan>? afterFrame = null)
     {
         var clock = Stopwatch.StartNew();
-        var timer = new FrameTimer(_options.MaxDeltaTime, 1f / Math.Max(_options.FrameCap, 60));
+        var timer = new FrameTimer(_options.MaxDeltaTime, 1f / Math.Max(_options.FrameCap, 60), _options.FixedFrameSeconds);
         var screenshotWritten = _options.ScreenshotPath is null;
         while (!_stopRequested && !RaylibApi.WindowShouldClose() && (_options.Frames is not { } limit || FramesRun < limit))
         {

@@ -30,6 +30,14 @@ public sealed record WindowHostOptions
     /// <summary>Game time one frame may advance at most, in seconds.</summary>
     public float MaxDeltaTime { get; init; } = 0.1f;
 
+    /// <summary>
+    /// When set, every frame advances exactly this many seconds of game and real time, and frames
+    /// follow one another without waiting (no cap, no vertical sync): what a run does then hangs
+    /// on its frames alone, not on the machine's speed, and a test's minute of play takes only as
+    /// long as its frames take to draw.
+    /// </summary>
+    public double? FixedFrameSeconds { get; init; }
+
     /// <summary>Runs this many frames, then returns; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 

@@ -10,7 +10,6 @@ namespace Starlane.Desktop.Tests.Smoke;
 /// ALSA is pointed at a configuration of the test's own: a null device (it takes the samples
 /// and plays nothing), or no device at all, whatever sound card the machine has.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class AudioSmokeTests : IDisposable
 {
     private const string NoDeviceWarning = "No audio device could be opened";

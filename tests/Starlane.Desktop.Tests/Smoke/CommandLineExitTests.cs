@@ -4,7 +4,6 @@ using Xunit;
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>The executable's answer to its command line, before any display is asked for.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class CommandLineExitTests : IDisposable
 {
     private readonly DesktopRun _run = new();

@@ -6,7 +6,6 @@ namespace Starlane.Desktop.Tests.Smoke;
 /// The executable on a damaged data folder: a player's file that is a link to a device is
 /// refused in one line and the game runs on; ad network settings it cannot use end it with code 3.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class DataFileSmokeTests : IDisposable
 {
     private readonly DesktopRun _run = new();

@@ -12,7 +12,6 @@ namespace Starlane.Desktop.Tests.Smoke;
 /// The widget gallery drawn by the desktop executable, checked pixel by pixel at the places a
 /// headless layout of the same gallery gives.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class GallerySmokeTests : IDisposable
 {
     private const int Width = 540;

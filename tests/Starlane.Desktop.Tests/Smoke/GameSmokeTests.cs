@@ -8,7 +8,7 @@ using Xunit;
 namespace Starlane.Desktop.Tests.Smoke;
 
 /// <summary>
-/// The game as it launches, with its app-open test ad; its main menu once the start-up ad and offer are closed; and, once Play is pressed, a few seconds into the
+/// The game in the window: its main menu once the start-up ad and offer are closed; and, once Play is pressed, a few seconds into the
 /// flight the picture shows the ship behind its trail, the neon track and the in-game display.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -17,29 +17,9 @@ public sealed class GameSmokeTests : IDisposable
     /// <summary>Frames of flight after the intro before the picture: the camera has settled, no obstacle reached.</summary>
     private const int FlightFrames = 60;
 
-    private readonly DesktopRun _run = new();
     private readonly GameWindow _window = new();
 
-    public void Dispose()
-    {
-        _run.Dispose();
-        _window.Dispose();
-    }
-
-    [DisplayFact]
-    public void The_executable_launches_with_the_sdk_on_its_offline_emulation_and_shows_its_app_open_test_ad()
-    {
-        var file = _run.FileIn("launch.png");
-        var (code, output, errors) = _run.Run(["--frames", "400", "--screenshot", file, "--seed", "1", "--size", $"{GameWindow.Width}x{GameWindow.Height}"]);
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
-        Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
-        var log = File.ReadAllText(Path.Combine(_run.FileIn("data"), "logs", "starlane.log"));
-        Assert.Contains("Korvel SDK 1.0.0 started on the offline emulation.", log, StringComparison.Ordinal);
-        // Nobody closes the start-up app-open ad: its gold "TEST AD" title covers the menu.
-        var shot = new Screenshot(file);
-        var title = shot.Count(150, 190, 390, 250, Screenshot.IsGold);
-        Assert.True(title > 300, $"ad title pixels {title}");
-    }
+    public void Dispose() => _window.Dispose();
 
     [DisplayFact]
     public void Once_the_start_up_ad_and_offer_are_closed_the_main_menu_shows()

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Starlane.Desktop.Tests.Smoke;
 
-[Collection(WindowCollection.Name)]
 public sealed class ShowcaseSmokeTests : IDisposable
 {
     private readonly DesktopRun _run = new();

@@ -9,7 +9,6 @@ namespace Starlane.Desktop.Tests.Smoke;
 /// The executable's checks before its window opens: a display that is missing or does not
 /// answer, and a data folder it cannot write, each end with one line and an exit code.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class StartUpCheckTests : IDisposable
 {
     private readonly DesktopRun _run = new();

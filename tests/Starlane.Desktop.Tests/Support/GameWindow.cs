@@ -7,11 +7,14 @@ namespace Starlane.Desktop.Tests.Support;
 /// <summary>
 /// Opens the window host as the executable does, its window services installed before any
 /// scene, at the executable's default size, with its data in a temporary folder of the test's own.
+/// Each frame is a sixtieth of a second on the host's clock, drawn as fast as the machine can.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
     public const int Width = 540;
     public const int Height = 960;
+
+    public const double FrameSeconds = 1.0 / 60;
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("starlane-window-").FullName;
 
@@ -29,6 +32,7 @@ public sealed class GameWindow : IDisposable
             Width = Width,
             Height = Height,
             Frames = frames,
+            FixedFrameSeconds = FrameSeconds,
             ScreenshotPath = screenshot,
             Runtime = seed is { } fixedSeed ? runtime with { Seed = fixedSeed } : runtime,
         });

@@ -14,5 +14,17 @@ public sealed class FrameTimerTests
         Assert.Equal((0.1f, 2.02f), ToFloats(timer.Next(7.04)));
     }
 
+    [Fact]
+    public void A_fixed_timer_gives_every_frame_its_step_however_long_the_frame_took()
+    {
+        var timer = new FrameTimer(0.1f, 0.025f, fixedStep: 1.0 / 60);
+        foreach (var now in new[] { 0.0, 0.001, 3.5, 3.5 })
+        {
+            Assert.Equal((0.0167f, 0.0167f), ToFloats(timer.Next(now)));
+        }
+        // A step over the cap still counts as at most the cap of game time.
+        Assert.Equal((0.1f, 0.5f), ToFloats(new FrameTimer(0.1f, 0.025f, fixedStep: 0.5).Next(1.0)));
+    }
+
     private static (float, float) ToFloats((float Dt, double Real) frame) => (MathF.Round(frame.Dt, 4), (float)Math.Round(frame.Real, 4));
 }
