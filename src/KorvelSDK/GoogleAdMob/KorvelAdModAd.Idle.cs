@@ -119,7 +119,8 @@ public sealed partial class KorvelAdModAd
         {
             currentRemainingIdleTimeUnitlAdOpen = maxIdleTime;
         }
-        if (!KorvelSupport.IsLoggeds || !AllAdIsClosed() || state != AppState.Foreground || isPopupRewardInterstitialOpen)
+        // An offerwall on screen counts as an open ad: the app-open ad would cover it.
+        if (!KorvelSupport.IsLoggeds || !AllAdIsClosed() || IsOfferwallUp || state != AppState.Foreground || isPopupRewardInterstitialOpen)
         {
             minimizedAppTime = LocalNow;
             return;

@@ -284,10 +284,21 @@ public sealed class KorvelAdModAdIdleTests : IDisposable
         Assert.Equal(AdFormat.AppOpen, Assert.Single(_ads.Presenter.Presented).Format);
     }
 
-    [Fact]
-    public void No_app_open_ad_on_return_while_another_ad_is_open()
+    [Theory]
+    [InlineData("an ad")]
+    [InlineData("an offerwall")]
+    public void No_app_open_ad_on_return_while_another_ad_or_an_offerwall_is_open(string open)
     {
-        Manager.onRewardAdOpened = true;
+        if (open == "an ad")
+        {
+            Manager.onRewardAdOpened = true;
+        }
+        else
+        {
+            var offerwall = new HeadlessOfferwallPresenter();
+            PlatformServices.OfferwallPresenter = offerwall;
+            offerwall.Open(new OfferwallSheet("Offers", []), _ => { });
+        }
         Away(20);
 
         Assert.Empty(_ads.Presenter.Presented);
