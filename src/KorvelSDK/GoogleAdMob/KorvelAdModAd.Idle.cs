@@ -28,10 +28,11 @@ public sealed partial class KorvelAdModAd
     private DateTime LocalNow => _localClockOrigin + TimeSpan.FromSeconds(Time.RealTimeSinceStartup);
 
     /// <summary>
-    /// An offerwall covers the game as a full-screen ad does, so it holds the countdown as one;
-    /// both offerwalls show through the platform's one presenter.
+    /// Neither a full-screen ad nor an offerwall covers the game: an offerwall holds the idle
+    /// countdown and keeps the app-open ad away as an ad does. Both offerwalls show through the
+    /// platform's one presenter.
     /// </summary>
-    private static bool IsOfferwallUp => PlatformServices.OfferwallPresenter.IsOpen;
+    private bool NothingCoversTheGame() => AllAdIsClosed() && !PlatformServices.OfferwallPresenter.IsOpen;
 
     /// <summary>From the next frame on, the idle step runs once per frame.</summary>
     private void RunRewardAdLoop() => _idleLoopFromFrame = Time.FrameCount + 1;
@@ -64,7 +65,7 @@ public sealed partial class KorvelAdModAd
         {
             return false;
         }
-        if ((Runtime.Input.TouchCount > 0 && !isPopupRewardInterstitialOpen) || !AllAdIsClosed() || IsOfferwallUp)
+        if ((Runtime.Input.TouchCount > 0 && !isPopupRewardInterstitialOpen) || !NothingCoversTheGame())
         {
             currentRemainingIdleTimeUnitlAdOpen = maxIdleTime;
             return false;
@@ -119,8 +120,7 @@ public sealed partial class KorvelAdModAd
         {
             currentRemainingIdleTimeUnitlAdOpen = maxIdleTime;
         }
-        // An offerwall on screen counts as an open ad: the app-open ad would cover it.
-        if (!KorvelSupport.IsLoggeds || !AllAdIsClosed() || IsOfferwallUp || state != AppState.Foreground || isPopupRewardInterstitialOpen)
+        if (!KorvelSupport.IsLoggeds || !NothingCoversTheGame() || state != AppState.Foreground || isPopupRewardInterstitialOpen)
         {
             minimizedAppTime = LocalNow;
             return;

@@ -22,7 +22,7 @@ public sealed class OfferwallSmokeTests : IDisposable
     public void An_offerwall_over_the_run_shows_its_card_of_offers_and_a_close_button_over_the_dimmed_game()
     {
         var file = _window.FileIn("offerwall.png");
-        // At the usual frame rate the run is in flight (the loading panel gone) when it opens.
+        // Seven seconds of the host's clock in, the run is in flight (the loading panel gone) when it opens.
         using var host = _window.OpenGame(Frames, file);
         Assert.IsType<OverlayOfferwallPresenter>(PlatformServices.OfferwallPresenter);
         OfferwallOffer? dismissedWith = null;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Starlane.Desktop.Tests.Support;
 
 namespace Starlane.Desktop.Tests.Smoke;
 
@@ -7,7 +8,7 @@ public sealed class WindowMouse(string title)
 {
     private string? _window;
 
-    public static bool IsInstalled => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
+    public static bool IsInstalled => InstalledProgram.Exists("xdotool");
 
     /// <summary>Moves the pointer to a point of the window (pixels from its top left) and presses the left button.</summary>
     public void Down(int x, int y) => Xdotool("mousemove", "--window", Window, x.ToString(), y.ToString(), "mousedown", "1");

@@ -21,9 +21,7 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>The value of DISPLAY that reaches this screen.</summary>
     public string Display { get; }
 
-    public static bool IsInstalled { get; } = (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-        .Any(folder => File.Exists(Path.Combine(folder, "Xvfb")));
+    public static bool IsInstalled { get; } = InstalledProgram.Exists("Xvfb");
 
     /// <summary>Starts a server on the first free display number and returns once it takes connections.</summary>
     public static VirtualScreen Start()
